@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Hearthline.Desktop;
+
+/// <summary>The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>.</summary>
+public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory)
+{
+    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR]";
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var headless = false;
+        int? frames = null;
+        string? screenshot = null;
+        string? dataDir = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--frames":
+                    var text = Value(args, ref i);
+                    frames = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+                        ? n
+                        : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i);
+                    break;
+                case "--data-dir":
+                    dataDir = Value(args, ref i);
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown argument '{args[i]}'.");
+            }
+        }
+
+        return new CommandLine(headless, frames, screenshot, dataDir);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new ArgumentException($"{args[i]} needs a value.");
+        }
+
+        return args[++i];
+    }
+}

@@ -1,0 +1,11 @@
+namespace Hearthline.Engine.Diagnostics;
+
+/// <summary>Writes information to standard output and warnings and errors to standard error.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Information ? Console.Out : Console.Error;
+        writer.WriteLine(entry.ToString());
+    }
+}

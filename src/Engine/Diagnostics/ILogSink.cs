@@ -1,0 +1,7 @@
+namespace Hearthline.Engine.Diagnostics;
+
+/// <summary>Receives every entry written to <see cref="Log"/>.</summary>
+public interface ILogSink
+{
+    void Write(LogEntry entry);
+}

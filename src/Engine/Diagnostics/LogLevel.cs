@@ -1,0 +1,9 @@
+namespace Hearthline.Engine.Diagnostics;
+
+/// <summary>How serious a log entry is.</summary>
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,12 @@
+using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Scenes;
+
+namespace Hearthline.Engine.Rendering;
+
+/// <summary>A directional light along its transform's forward; the renderer shades surfaces by it.</summary>
+public sealed class Light : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1f;
+}

@@ -1,0 +1,7 @@
+namespace Hearthline.Engine.Routines;
+
+/// <summary>Waits while the condition holds.</summary>
+public sealed class WaitWhile(Func<bool> condition) : WaitInstruction
+{
+    public override bool KeepWaiting => condition();
+}

@@ -1,0 +1,2 @@
+// The engine's runtime is process-wide: tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
