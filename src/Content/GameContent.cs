@@ -1,4 +1,5 @@
 using Hearthline.Content.Scenes;
+using Hearthline.Game;
 
 namespace Hearthline.Content;
 
@@ -11,6 +12,7 @@ public static class GameContent
     /// <summary>Registers the content with the current engine runtime; call once per runtime, before boot.</summary>
     public static void Register()
     {
+        GameStartup.Register();
         MainScene.Register();
     }
 }

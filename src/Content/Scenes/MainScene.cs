@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content.Showcase;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
@@ -24,7 +25,8 @@ public static class MainScene
         light.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
 
         Shape("Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(4f, 1f, 4f), new Color(0.42f, 0.62f, 0.3f));
-        Shape("Crate", PrimitiveShape.Cube, new Vector3(-3f, 0.5f, 0f), Vector3.One, new Color(0.7f, 0.45f, 0.2f));
+        Shape("Crate", PrimitiveShape.Cube, new Vector3(-3f, 0.5f, 0f), Vector3.One, new Color(0.7f, 0.45f, 0.2f))
+            .SceneObject.AddComponent<RoutineShowcase>();
         Shape("Stone", PrimitiveShape.Sphere, new Vector3(0f, 0.75f, 2f), new Vector3(1.5f), new Color(0.55f, 0.55f, 0.6f));
         Shape("Trunk", PrimitiveShape.Cylinder, new Vector3(3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f), new Color(0.45f, 0.3f, 0.15f));
         Shape("Crown", PrimitiveShape.Cone, new Vector3(3f, 2.8f, 0f), new Vector3(2f, 2f, 2f), new Color(0.2f, 0.5f, 0.2f));
@@ -35,12 +37,13 @@ public static class MainScene
         label.FontSize = 32;
     }
 
-    private static void Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
     {
         var renderer = new SceneObject(name).AddComponent<MeshRenderer>();
         renderer.Shape = shape;
         renderer.Color = color;
         renderer.Transform.Position = position;
         renderer.Transform.LocalScale = scale;
+        return renderer;
     }
 }
