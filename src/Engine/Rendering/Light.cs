@@ -6,7 +6,9 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>A directional light along its transform's forward; the renderer shades surfaces by it.</summary>
 public sealed class Light : Component
 {
+    [field: SerializeField]
     public Color Color { get; set; } = Color.White;
 
+    [field: SerializeField]
     public float Intensity { get; set; } = 1f;
 }
