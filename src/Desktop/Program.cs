@@ -34,22 +34,36 @@ if (options.Headless)
     return errors == 0 ? 0 : 1;
 }
 
-using var window = new RaylibHost(new RaylibHostOptions
-{
-    DataDirectory = dataDirectory,
-    FrameLimit = options.Frames,
-    ScreenshotPath = options.ScreenshotPath,
-});
-GameContent.Register();
-window.Boot(GameContent.FirstScene);
+RaylibHost window;
 try
 {
-    window.Run();
+    window = new RaylibHost(new RaylibHostOptions
+    {
+        DataDirectory = dataDirectory,
+        FrameLimit = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+    });
 }
-catch (IOException e)
+catch (InvalidOperationException e)
 {
     Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine("Run with --headless to play without a window.");
     return 1;
+}
+
+using (window)
+{
+    GameContent.Register();
+    window.Boot(GameContent.FirstScene);
+    try
+    {
+        window.Run();
+    }
+    catch (IOException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
 }
 
 return 0;

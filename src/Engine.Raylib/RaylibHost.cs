@@ -24,16 +24,20 @@ public sealed class RaylibHost : IDisposable
     private float pausedSeconds;
     private bool disposed;
 
-    /// <summary>Opens the window and starts a fresh engine runtime, installed as this thread's synchronisation context.</summary>
+    /// <summary>
+    /// Opens the window and starts a fresh engine runtime, installed as this thread's synchronisation context.
+    /// Throws <see cref="InvalidOperationException"/> when no window can be opened.
+    /// </summary>
     public RaylibHost(RaylibHostOptions? options = null)
     {
         Options = options ?? new RaylibHostOptions();
+        DisplayProbe.EnsureDisplay();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(Options.Width, Options.Height, Options.Title);
         if (!Rl.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            throw new InvalidOperationException("The window could not be opened.");
         }
 
         // Escape is one of the game's keys, not a way out.
