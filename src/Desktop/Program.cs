@@ -1,6 +1,7 @@
 using Hearthline.Content;
 using Hearthline.Desktop;
 using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Raylib;
 using Hearthline.Engine.Storage;
 
 CommandLine options;
@@ -33,5 +34,36 @@ if (options.Headless)
     return errors == 0 ? 0 : 1;
 }
 
-Console.Error.WriteLine("The window host is not built yet; run with --headless.");
-return 1;
+RaylibHost window;
+try
+{
+    window = new RaylibHost(new RaylibHostOptions
+    {
+        DataDirectory = dataDirectory,
+        FrameLimit = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+    });
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine("Run with --headless to play without a window.");
+    return 1;
+}
+
+using (window)
+{
+    GameContent.Register();
+    window.Boot(GameContent.FirstScene);
+    try
+    {
+        window.Run();
+    }
+    catch (IOException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+}
+
+return 0;

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hearthline.Engine.Diagnostics;
+using EngineMesh = Hearthline.Engine.Rendering.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hearthline.Engine.Raylib;
+
+/// <summary>A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box.</summary>
+internal sealed class GpuMesh
+{
+    private RlMesh mesh;
+
+    private GpuMesh(RlMesh mesh, Matrix4x4 fit)
+    {
+        this.mesh = mesh;
+        Fit = fit;
+    }
+
+    public RlMesh Mesh => mesh;
+
+    /// <summary>Applied before the object's world matrix (engine frame, row vectors).</summary>
+    public Matrix4x4 Fit { get; }
+
+    /// <summary>False for a mesh that had nothing valid to draw.</summary>
+    public bool IsDrawable => mesh.VaoId != 0;
+
+    public static GpuMesh FromRaylib(RlMesh mesh, Matrix4x4 fit) => new(mesh, fit);
+
+    /// <summary>Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing.</summary>
+    public static GpuMesh Upload(EngineMesh source)
+    {
+        var vertices = source.Vertices;
+        var triangles = source.Triangles;
+        if (triangles.Length == 0 || triangles.Length % 3 != 0 || !IndicesInRange(triangles, vertices.Length))
+        {
+            if (triangles.Length != 0)
+            {
+                Log.Warning($"Mesh '{source.Name}' is not drawn: its triangles are not triples of vertex indices.");
+            }
+
+            return new GpuMesh(default, Matrix4x4.Identity);
+        }
+
+        var hasNormals = source.Normals.Length == vertices.Length;
+        var hasUv = source.Uv.Length == vertices.Length;
+        // Raylib's indices are 16 bits; larger meshes, and meshes without normals (lit per face), go unindexed.
+        var indexed = hasNormals && vertices.Length <= ushort.MaxValue + 1;
+        var mesh = indexed ? Indexed(source, hasUv) : Unindexed(source, hasNormals, hasUv);
+        Rl.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh, Matrix4x4.Identity);
+    }
+
+    /// <summary>Frees the GPU and native copies; called when the source changed or went away, and when the renderer closes.</summary>
+    public void Unload()
+    {
+        if (IsDrawable)
+        {
+            Rl.UnloadMesh(mesh);
+        }
+
+        mesh = default;
+    }
+
+    private static RlMesh Indexed(EngineMesh source, bool hasUv)
+    {
+        var mesh = new RlMesh(source.Vertices.Length, source.Triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        if (hasUv)
+        {
+            source.Uv.CopyTo(mesh.TexCoordsAs<Vector2>());
+        }
+
+        var indices = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < source.Triangles.Length; i++)
+        {
+            indices[i] = (ushort)source.Triangles[i];
+        }
+
+        return mesh;
+    }
+
+    private static RlMesh Unindexed(EngineMesh source, bool hasNormals, bool hasUv)
+    {
+        var triangles = source.Triangles;
+        var mesh = new RlMesh(triangles.Length, triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var a = source.Vertices[triangles[i]];
+            var b = source.Vertices[triangles[i + 1]];
+            var c = source.Vertices[triangles[i + 2]];
+            // Clockwise front faces in a left-handed frame: the face normal is (b - a) × (c - a).
+            var face = Vector3.Cross(b - a, c - a);
+            face = face.LengthSquared() > 1e-20f ? Vector3.Normalize(face) : Vector3.UnitY;
+            for (var k = 0; k < 3; k++)
+            {
+                var index = triangles[i + k];
+                positions[i + k] = source.Vertices[index];
+                normals[i + k] = hasNormals ? source.Normals[index] : face;
+                uv[i + k] = hasUv ? source.Uv[index] : Vector2.Zero;
+            }
+        }
+
+        return mesh;
+    }
+
+    private static bool IndicesInRange(int[] triangles, int vertexCount)
+    {
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertexCount)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

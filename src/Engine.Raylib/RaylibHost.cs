@@ -1,0 +1,216 @@
+using System.Numerics;
+using Hearthline.Engine.Loop;
+using Hearthline.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Hearthline.Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a window: opens it, starts a runtime, and then, once the caller has registered content and booted,
+/// loops until the window closes, the game quits or the frame limit is reached. Each frame it reads the devices,
+/// passes focus changes as focus and pause, ticks the engine with the real frame time and draws the scenes.
+/// While the application is paused (the window lost focus) the scene is drawn but no frame runs; the paused time is
+/// reported with the first frame after it, as real time.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly SynchronizationContext? previousContext;
+    private readonly SceneRenderer renderer;
+    private readonly Action render;
+    private RenderTexture2D capture;
+    private int appliedFrameRate = int.MinValue;
+    private float pausedSeconds;
+    private bool disposed;
+
+    /// <summary>
+    /// Opens the window and starts a fresh engine runtime, installed as this thread's synchronisation context.
+    /// Throws <see cref="InvalidOperationException"/> when no window can be opened.
+    /// </summary>
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        Options = options ?? new RaylibHostOptions();
+        DisplayProbe.EnsureDisplay();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+
+        // Escape is one of the game's keys, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = Options.DataDirectory, RethrowExceptions = false });
+        Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
+        renderer = new SceneRenderer(Runtime);
+        render = Render;
+    }
+
+    public RaylibHostOptions Options { get; }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Frames drawn so far, the paused ones included.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Runs the start-up stages and loads <paramref name="firstScene"/>; call after registering content.</summary>
+    public void Boot(string? firstScene) => Runtime.Boot(firstScene);
+
+    /// <summary>
+    /// Runs frames until the window closes, the game asks to quit or the frame limit is reached; then saves the
+    /// screenshot, if one was asked for, and quits the engine. Throws <see cref="IOException"/> when the screenshot cannot be written.
+    /// </summary>
+    public void Run()
+    {
+        while (!Rl.WindowShouldClose() && !Runtime.QuitRequested && !(FrameCount >= Options.FrameLimit))
+        {
+            FollowWindow();
+            var delta = Rl.GetFrameTime();
+            if (Runtime.IsPaused)
+            {
+                pausedSeconds += delta;
+                Rl.BeginDrawing();
+                DrawFrame();
+            }
+            else
+            {
+                RaylibInput.Feed();
+                Runtime.Tick(delta + pausedSeconds, render);
+                pausedSeconds = 0f;
+            }
+
+            Rl.EndDrawing();
+            FrameCount++;
+        }
+
+        try
+        {
+            SaveScreenshot();
+        }
+        finally
+        {
+            Runtime.Quit();
+        }
+    }
+
+    /// <summary>Frees the GPU resources, closes the window and ends the runtime (resetting the engine's process-wide state).</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        try
+        {
+            renderer.Dispose();
+            if (capture.Id != 0)
+            {
+                Rl.UnloadRenderTexture(capture);
+            }
+
+            Rl.CloseWindow();
+            Runtime.Dispose();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Passes the window's size, focus and the game's frame rate wish on, before each frame.</summary>
+    private void FollowWindow()
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        if (width != Screen.Width || height != Screen.Height)
+        {
+            Screen.SetSize(width, height);
+        }
+
+        var focused = Rl.IsWindowFocused();
+        if (focused != Runtime.IsFocused)
+        {
+            Runtime.SetFocus(focused);
+            Runtime.SetPaused(!focused);
+        }
+
+        var target = Runtime.TargetFrameRate;
+        if (target != appliedFrameRate)
+        {
+            // -1 (or 0): as fast as the display's vertical sync allows.
+            Rl.SetTargetFPS(Math.Max(target, 0));
+            appliedFrameRate = target;
+        }
+    }
+
+    /// <summary>The engine's render point inside the frame: starts Raylib's drawing and draws; the host ends it after the frame.</summary>
+    private void Render()
+    {
+        Rl.BeginDrawing();
+        DrawFrame();
+    }
+
+    private void DrawFrame()
+    {
+        if (Options.ScreenshotPath is null)
+        {
+            renderer.Draw();
+            return;
+        }
+
+        // With a screenshot to take, each frame is drawn into a texture and copied to the window, so the last one can be read back.
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        if (capture.Texture.Width != width || capture.Texture.Height != height)
+        {
+            if (capture.Id != 0)
+            {
+                Rl.UnloadRenderTexture(capture);
+            }
+
+            capture = Rl.LoadRenderTexture(width, height);
+        }
+
+        Rl.BeginTextureMode(capture);
+        renderer.Draw();
+        Rl.EndTextureMode();
+        // Render textures are stored bottom up: a negative height flips the copy.
+        Rl.DrawTextureRec(capture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+    }
+
+    private void SaveScreenshot()
+    {
+        if (Options.ScreenshotPath is not { } path || capture.Id == 0)
+        {
+            return;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Rl.LoadImageFromTexture(capture.Texture);
+        try
+        {
+            Rl.ImageFlipVertical(ref image);
+            // The frame is opaque; text edges blended into the texture leave partial alpha that a screenshot should not keep.
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            if (!Rl.ExportImage(image, path))
+            {
+                throw new IOException($"The screenshot could not be written to '{path}'.");
+            }
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+}
