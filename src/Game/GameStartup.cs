@@ -1,0 +1,13 @@
+using Morvex.StringUtils.Format;
+
+namespace Hearthline.Game;
+
+/// <summary>The game's start-up hooks, in one place; the host calls <see cref="Register"/> once per engine runtime, before boot.</summary>
+public static class GameStartup
+{
+    /// <summary>Registers every subsystem's start-up hooks with the engine.</summary>
+    public static void Register()
+    {
+        ExtendedFormatUtils.RegisterStartupHook();
+    }
+}
