@@ -1,4 +1,5 @@
 using Morvex.EngineEventsUtils;
+using Morvex.StringUtils.Format;
 
 namespace Hearthline.Game;
 
@@ -8,5 +9,6 @@ public static class GameStartup
     public static void Register()
     {
         EngineEvents.RegisterStartup();
+        ExtendedFormatUtils.RegisterStartupHook();
     }
 }
