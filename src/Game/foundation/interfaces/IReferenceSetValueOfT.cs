@@ -6,26 +6,7 @@ namespace Morvex.CommonInterfaces;
 /// </summary>
 public interface IReferenceSetValue<in T> : IReferenceSetValue
 {
-    void IReferenceSetValue.SetValue(object? value)
-    {
-        if (value is T typed)
-        {
-            SetValue(typed);
-        }
-        else if (value is null && !typeof(T).IsValueType)
-        {
-            SetValue(default(T)!);
-        }
-        else
-        {
-            throw new ArgumentException(string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "Incorrect value type for {0}: Required: {1}, received: {2}",
-                this,
-                typeof(T).Name,
-                value?.GetType().Name ?? ""));
-        }
-    }
+    void IReferenceSetValue.SetValue(object? value) => ReferenceValueBridge.SetUntyped(this, value);
 
     void SetValue(T value);
 }
