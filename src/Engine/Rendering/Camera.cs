@@ -9,14 +9,20 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    // The settings are stored fields, so a clone keeps them.
+    [field: SerializeField]
     public float FieldOfView { get; set; } = 60f;
 
+    [field: SerializeField]
     public float NearClip { get; set; } = 0.3f;
 
+    [field: SerializeField]
     public float FarClip { get; set; } = 1000f;
 
+    [field: SerializeField]
     public Color BackgroundColor { get; set; } = new(0.53f, 0.74f, 0.9f);
 
+    [field: SerializeField]
     public bool Enabled { get; set; } = true;
 
     /// <summary>The first active, enabled camera on an object tagged "MainCamera".</summary>

@@ -6,13 +6,18 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>Draws a primitive shape or a mesh at its object's transform with a material colour.</summary>
 public sealed class MeshRenderer : Component
 {
+    // Settings are stored fields, so a clone keeps them; the material is shared with the template until the clone changes it.
+    [SerializeField]
     private Material? material;
 
+    [field: SerializeField]
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
 
     /// <summary>A generated mesh drawn in place of the shape, when set.</summary>
+    [field: SerializeField]
     public Mesh? Mesh { get; set; }
 
+    [field: SerializeField]
     public bool Enabled { get; set; } = true;
 
     /// <summary>The material as shared with other renderers.</summary>
