@@ -1,12 +1,14 @@
+using System.Collections;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Loop;
+using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Tests.Fixtures;
 
 namespace Hearthline.Engine.Tests.Loop;
 
-/// <summary>What a frame does when a behaviour throws.</summary>
+/// <summary>The passes of a frame and what a frame does when a behaviour throws.</summary>
 public sealed class FrameLoopTests
 {
     private readonly CallLog log = new();
@@ -22,6 +24,90 @@ public sealed class FrameLoopTests
         new SceneObject("faulty").AddComponent<Thrower>();
         Probe.On("after", log);
         log.Clear();
+    }
+
+    /// <summary>Records every frame moment, and runs <see cref="DuringUpdate"/> in its update.</summary>
+    private sealed class Full : Behaviour
+    {
+        public CallLog? Log;
+        public Action? DuringUpdate;
+
+        protected internal override void Start() => Log?.Add("Start");
+
+        protected internal override void FixedUpdate() => Log?.Add("FixedUpdate");
+
+        protected internal override void Update()
+        {
+            Log?.Add("Update");
+            DuringUpdate?.Invoke();
+        }
+
+        protected internal override void LateUpdate() => Log?.Add("LateUpdate");
+    }
+
+    private IEnumerator Resumes(object wait, string name)
+    {
+        yield return wait;
+        log.Add(name);
+    }
+
+    [Fact]
+    public void One_frame_runs_its_passes_in_the_documented_order()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDelta = 0.02f });
+        SceneManager.Register("extra", _ => log.Add("scene loads"));
+        host.Boot();
+        var full = new SceneObject("full").AddComponent<Full>();
+        full.Log = log;
+        var victim = Probe.On("victim", log);
+        host.Step();
+        log.Clear();
+
+        host.Runtime.SynchronizationContext.Post(_ => log.Add("posted continuation"), null);
+        full.StartRoutine(Resumes(WaitForFixedStep.Instance, "fixed-step routine"));
+        full.StartRoutine(Resumes(WaitForEndOfFrame.Instance, "end-of-frame routine"));
+        full.StartRoutine(Resumes(new WaitForSeconds(0f), "frame routine"));
+        full.DuringUpdate = () =>
+        {
+            full.DuringUpdate = null;
+            EngineObject.Destroy(victim.SceneObject);
+            SceneManager.LoadScene("extra", LoadSceneMode.Additive);
+        };
+        Probe.On("fresh", log);
+        log.Clear();
+
+        // The victim, destroyed in an update before its own, gets no update of that frame.
+        host.Step();
+        Assert.Equal(
+            [
+                "posted continuation",
+                "fresh.Start",
+                "FixedUpdate",
+                "fixed-step routine",
+                "Update",
+                "fresh.Update",
+                "frame routine",
+                "LateUpdate",
+                "end-of-frame routine",
+                "victim.OnDisable",
+                "victim.OnDestroy",
+                "scene loads",
+            ],
+            log.Entries);
+    }
+
+    [Fact]
+    public void An_exception_in_a_posted_continuation_is_logged_and_the_others_still_run()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { RethrowExceptions = false });
+        host.Boot();
+        var context = host.Runtime.SynchronizationContext;
+        context.Post(_ => throw new InvalidOperationException("continuation broke"), null);
+        context.Post(_ => log.Add("second"), null);
+
+        host.Step();
+        Assert.Equal(["second"], log.Entries);
+        Assert.Contains(host.LogSink.Of(LogLevel.Error), e => e.Message.Contains("continuation broke", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -163,6 +163,32 @@ public sealed class RoutineLifetimeTests : IDisposable
         Assert.Equal(["healthy", "healthy"], log.Entries);
     }
 
+    private sealed class BrokenWait : WaitInstruction
+    {
+        public int Asks { get; private set; }
+
+        public override bool KeepWaiting => ++Asks < 2 ? true : throw new InvalidOperationException("wait broke");
+    }
+
+    [Fact]
+    public void An_exception_in_a_wait_instruction_is_logged_and_ends_that_routine()
+    {
+        var runner = NewRunner("waiting runner");
+        var wait = new BrokenWait();
+        IEnumerator Waits()
+        {
+            yield return wait;
+            log.Add("never");
+        }
+
+        var handle = runner.StartRoutine(Waits());
+        host.Step(3);
+        Assert.True(handle.IsDone);
+        Assert.Equal(2, wait.Asks);
+        Assert.Empty(log.Entries);
+        Assert.Contains(host.LogSink.Of(LogLevel.Error), e => e.Message.Contains("'waiting runner'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_exception_in_the_first_step_ends_the_routine_inside_StartRoutine()
     {

@@ -85,6 +85,56 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["parent.Update", "child.Update"], log.Take());
     }
 
+    /// <summary>Turns its object back on from its own disable callback, once.</summary>
+    private sealed class Reviver : Behaviour
+    {
+        public CallLog? Log;
+        private bool revived;
+
+        protected internal override void OnEnable() => Log?.Add("reviver.OnEnable");
+
+        protected internal override void OnDisable()
+        {
+            Log?.Add("reviver.OnDisable");
+            if (!revived)
+            {
+                revived = true;
+                SceneObject.SetActive(true);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_turned_back_on_by_a_disable_callback_stays_consistently_on(bool withChild)
+    {
+        var obj = new SceneObject("obj", active: false);
+        obj.AddComponent<Reviver>().Log = log;
+        var other = Probe.On(obj, log, activate: false);
+        Probe? child = null;
+        if (withChild)
+        {
+            child = Probe.On("child", log, active: false);
+            child.Transform.SetParent(obj.Transform);
+            child.SceneObject.SetActive(true);
+        }
+
+        obj.SetActive(true);
+        host.Step();
+        log.Clear();
+
+        obj.SetActive(false);
+        Assert.Equal(["reviver.OnDisable", "reviver.OnEnable"], log.Take());
+        Assert.True(obj.ActiveInHierarchy);
+        Assert.True(other.IsActiveAndEnabled);
+        Assert.True(child?.IsActiveAndEnabled ?? true);
+
+        // Everything that is on was told so, and is told once when it goes off for good.
+        obj.SetActive(false);
+        Assert.Equal(withChild ? ["reviver.OnDisable", "obj.OnDisable", "child.OnDisable"] : ["reviver.OnDisable", "obj.OnDisable"], log.Take());
+    }
+
     [Fact]
     public void A_child_deactivated_on_its_own_stays_inactive_when_its_parent_comes_back()
     {

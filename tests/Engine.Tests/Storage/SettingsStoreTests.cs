@@ -15,10 +15,16 @@ public sealed class SettingsStoreTests : IDisposable
 
     public void Dispose()
     {
-        host?.Dispose();
-        if (Directory.Exists(folder))
+        try
         {
-            Directory.Delete(folder, recursive: true);
+            host?.Dispose();
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
 
