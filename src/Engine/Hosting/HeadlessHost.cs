@@ -20,6 +20,10 @@ public sealed class HeadlessHost : IDisposable
         Options = options ?? new HeadlessHostOptions();
         ownsDataFolder = Options.DataDirectory is null;
         DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "hearthline-tests", Guid.NewGuid().ToString("N"));
+
+        // Listening before the runtime starts: reading the settings store may already log (a corrupt file).
+        Log.WritesToConsole = Options.LogToConsole;
+        Log.AddSink(LogSink);
         Runtime = EngineRuntime.Start(new EngineOptions
         {
             DataDirectory = DataDirectory,
@@ -27,8 +31,6 @@ public sealed class HeadlessHost : IDisposable
             RethrowExceptions = Options.RethrowExceptions,
             ApplicationVersion = Options.ApplicationVersion,
         });
-        Log.WritesToConsole = Options.LogToConsole;
-        Log.AddSink(LogSink);
         Screen.SetSize(1280, 720);
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);

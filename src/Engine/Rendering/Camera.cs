@@ -9,6 +9,7 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    // The settings are stored fields, so a clone keeps them.
     [field: SerializeField]
     public float FieldOfView { get; set; } = 60f;
 

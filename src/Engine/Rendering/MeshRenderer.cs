@@ -6,6 +6,7 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>Draws a primitive shape or a mesh at its object's transform with a material colour.</summary>
 public sealed class MeshRenderer : Component
 {
+    // Settings are stored fields, so a clone keeps them; the material is shared with the template until the clone changes it.
     [SerializeField]
     private Material? material;
 

@@ -7,6 +7,7 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>A line of text drawn over the scene at a screen position (pixels from the top left).</summary>
 public sealed class ScreenLabel : Component
 {
+    // The settings are stored fields, so a clone keeps them.
     [field: SerializeField]
     public string Text { get; set; } = "";
 

@@ -11,7 +11,8 @@ namespace Hearthline.Engine.Scenes;
 /// <item><see cref="Start"/> once, at the next start point of the frame loop (the start of a frame, or before the updates) while enabled and active.</item>
 /// <item>Each frame: <see cref="FixedUpdate"/> for every fixed step (with the physics step's callbacks after it), then <see cref="Update"/>, then routines, then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnDisable"/> each time it stops being enabled and active; deactivating the object also stops its routines.</item>
-/// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed (after <see cref="OnDisable"/>), if it was ever awake.</item>
+/// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed (or inside <c>DestroyImmediate</c>), if it was ever awake;
+/// a destroyed object's whole hierarchy gets its <see cref="OnDisable"/> calls first, then the <see cref="OnDestroy"/> calls, parents before children.</item>
 /// </list>
 /// Application pause, focus and quit reach every awake behaviour. Among behaviours of one moment the order is the order in which they woke.
 /// An exception thrown from a moment is logged with the object's name and the others go on.

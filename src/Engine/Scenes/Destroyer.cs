@@ -41,8 +41,11 @@ internal sealed class Destroyer(EngineRuntime runtime)
             return;
         }
 
-        Mark(obj);
-        TearDown(obj);
+        // A refused destruction (a transform on its own) must not tear anything down.
+        if (Mark(obj))
+        {
+            TearDown(obj);
+        }
     }
 
     /// <summary>Runs the delayed destructions that are due and every pending tear-down, including those that tear-downs ask for.</summary>
@@ -155,7 +158,33 @@ internal sealed class Destroyer(EngineRuntime runtime)
         }
     }
 
+    /// <summary>Deactivates the whole tree first, as <c>SetActive(false)</c> would, then destroys it, so no OnDestroy finds a descendant still enabled.</summary>
     private static void TearDownTree(SceneObject obj)
+    {
+        DisableTree(obj);
+        DestroyTree(obj);
+    }
+
+    private static void DisableTree(SceneObject obj)
+    {
+        // Index loops: a callback may add to the lists; what it adds to a dead object is torn down with it.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { IsTornDown: false } behaviour)
+            {
+                behaviour.OnObjectDeactivated();
+            }
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DisableTree(children[i].SceneObject);
+        }
+    }
+
+    private static void DestroyTree(SceneObject obj)
     {
         obj.IsTornDown = true;
         var components = obj.Components;
@@ -174,7 +203,7 @@ internal sealed class Destroyer(EngineRuntime runtime)
 
         foreach (var child in obj.Transform.Children.ToArray())
         {
-            TearDownTree(child.SceneObject);
+            DestroyTree(child.SceneObject);
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Hearthline.Engine.Scenes;
 /// <summary>
 /// The deep copy behind <c>Instantiate</c>: the whole hierarchy with every component's stored fields.
 /// References to objects and components inside the copied hierarchy point at their copies; other references are kept;
-/// arrays, lists and plain serializable classes are copied; fields that are not stored keep the copy's own defaults.
+/// arrays, lists and plain serializable classes are copied (each once, so shared and circular references stay so in the copy);
+/// fields that are not stored keep the copy's own defaults.
 /// The copy wakes (creation and enable callbacks) before the call returns.
 /// </summary>
 internal static class ObjectCloner
@@ -31,7 +32,8 @@ internal static class ObjectCloner
             _ => throw new ArgumentException($"Only scene objects and components can be cloned, not {original.GetType().Name}.", nameof(original)),
         };
 
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        // Originals to copies: the objects and components of the tree, then every list, array and plain object copied.
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Source, Component Copy)>();
         var root = CopyStructure(sourceRoot, map, pairs);
         root.Name = sourceRoot.Name + CloneSuffix;
@@ -50,8 +52,8 @@ internal static class ObjectCloner
         return (T)map[original];
     }
 
-    /// <summary>Copies the stored fields of <paramref name="source"/> onto <paramref name="target"/> of the same type, keeping references as they are.</summary>
-    public static void CopyFields(object source, object target, IReadOnlyDictionary<EngineObject, EngineObject>? map)
+    /// <summary>Copies the stored fields of <paramref name="source"/> onto <paramref name="target"/> of the same type, through the map of originals to copies.</summary>
+    private static void CopyFields(object source, object target, Dictionary<object, object> map)
     {
         foreach (var field in SerializedFields.Of(source.GetType()))
         {
@@ -59,7 +61,7 @@ internal static class ObjectCloner
         }
     }
 
-    private static SceneObject CopyStructure(SceneObject source, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
+    private static SceneObject CopyStructure(SceneObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         var copy = SceneObject.CreateTemplate(source.Name);
         copy.SetActiveSelfSilently(source.ActiveSelf);
@@ -80,6 +82,12 @@ internal static class ObjectCloner
             // The parameterless constructor runs, so what is not copied keeps the type's own defaults.
             var componentCopy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             componentCopy.HideFlags = component.HideFlags;
+            if (component is Behaviour behaviour)
+            {
+                // The copy is not awake yet, so this only sets the flag it wakes with.
+                ((Behaviour)componentCopy).Enabled = behaviour.Enabled;
+            }
+
             copy.AttachClonedComponent(componentCopy);
             map[component] = componentCopy;
             pairs.Add((component, componentCopy));
@@ -99,36 +107,48 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject>? map)
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
             case null:
                 return null;
             case EngineObject engineObject:
-                return map is not null && map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+                return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
             case string or Delegate:
                 return value;
-            case Array array:
-                var arrayCopy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                {
-                    arrayCopy.SetValue(CopyValue(array.GetValue(i), map), i);
-                }
-
-                return arrayCopy;
         }
 
+        // Values (numbers, enumerations, vectors, colours and other structs) are copies already.
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum)
+        if (type.IsValueType)
         {
             return value;
+        }
+
+        // A list, array or plain object met before (shared, or a reference back up the graph) is copied once.
+        if (map.TryGetValue(value, out var copied))
+        {
+            return copied;
+        }
+
+        if (value is Array array)
+        {
+            var arrayCopy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map[array] = arrayCopy;
+            for (var i = 0; i < array.Length; i++)
+            {
+                arrayCopy.SetValue(CopyValue(array.GetValue(i), map), i);
+            }
+
+            return arrayCopy;
         }
 
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)value;
             var listCopy = (IList)Activator.CreateInstance(type, list.Count)!;
+            map[value] = listCopy;
             foreach (var item in list)
             {
                 listCopy.Add(CopyValue(item, map));
@@ -137,14 +157,16 @@ internal static class ObjectCloner
             return listCopy;
         }
 
-        if (!type.IsValueType && SerializedFields.IsPlainSerializable(type))
+        if (SerializedFields.IsPlainSerializable(type))
         {
+            // Mapped before its fields are copied, so a reference back to it ends at the copy.
             var copy = CreateLike(type);
+            map[value] = copy;
             CopyFields(value, copy, map);
             return copy;
         }
 
-        // Structs that are not marked serializable (vectors, colours) copy by value; other objects are shared.
+        // Other objects (materials, meshes, shared services) are shared with the original.
         return value;
     }
 
@@ -175,6 +197,7 @@ internal static class ObjectCloner
 
         var worldPosition = sourceTransform.Position;
         var worldRotation = sourceTransform.Rotation;
+        var worldScale = sourceTransform.LossyScale;
         parent.AttachClonedChild(transform);
         if (position is not null || rotation is not null)
         {
@@ -185,6 +208,7 @@ internal static class ObjectCloner
         {
             transform.Position = worldPosition;
             transform.Rotation = worldRotation;
+            transform.LocalScale = Transform.Divide(worldScale, parent.LossyScale);
         }
     }
 }

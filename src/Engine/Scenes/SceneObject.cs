@@ -319,15 +319,16 @@ public sealed class SceneObject : EngineObject
         // Index loops: a callback may add components or children, which then join in their own calls.
         for (var i = 0; i < components.Count; i++)
         {
+            if (ActiveInHierarchy != shouldBeActive)
+            {
+                // A callback turned the object the other way; that nested change told the rest already.
+                return;
+            }
+
             if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed)
             {
                 if (shouldBeActive)
                 {
-                    if (!ActiveInHierarchy)
-                    {
-                        return;
-                    }
-
                     behaviour.OnObjectActivated();
                 }
                 else
@@ -335,6 +336,11 @@ public sealed class SceneObject : EngineObject
                     behaviour.OnObjectDeactivated();
                 }
             }
+        }
+
+        if (ActiveInHierarchy != shouldBeActive)
+        {
+            return;
         }
 
         var children = Transform.Children;

@@ -313,7 +313,8 @@ public sealed class Transform : Component
         return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
     }
 
-    private static Vector3 Divide(Vector3 a, Vector3 b) => new(
+    /// <summary>Divides component by component; a zero scale divides to zero, not to infinity.</summary>
+    internal static Vector3 Divide(Vector3 a, Vector3 b) => new(
         b.X == 0f ? 0f : a.X / b.X,
         b.Y == 0f ? 0f : a.Y / b.Y,
         b.Z == 0f ? 0f : a.Z / b.Z);

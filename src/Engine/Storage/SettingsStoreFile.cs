@@ -88,7 +88,8 @@ internal sealed class SettingsStoreFile
             root[key] = value switch
             {
                 int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
+                // JSON has no number for NaN and the infinities; they are kept by name, as the invariant culture writes them.
+                float f => new JsonObject { ["float"] = float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(CultureInfo.InvariantCulture)) },
                 string s => new JsonObject { ["string"] = s },
                 _ => throw new InvalidOperationException($"The settings store cannot hold a {value.GetType().Name}."),
             };
@@ -110,19 +111,35 @@ internal sealed class SettingsStoreFile
                 }
 
                 var (kind, value) = entry.First();
+                if (value is null)
+                {
+                    throw new FormatException($"the entry '{key}' has no value");
+                }
+
                 values[key] = kind switch
                 {
-                    "int" => value!.GetValue<int>(),
-                    "float" => value!.GetValue<float>(),
-                    "string" => value!.GetValue<string>(),
+                    "int" => value.GetValue<int>(),
+                    "float" => ReadFloat(value),
+                    "string" => value.GetValue<string>(),
                     _ => throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"the entry '{key}' has an unknown kind '{kind}'")),
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        // ArgumentException: a key written twice; UnauthorizedAccessException: a file the game may not read.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             AtomicFile.SetAside(file, e.Message);
         }
     }
+
+    private static float ReadFloat(JsonNode value) => value.GetValueKind() != JsonValueKind.String
+        ? value.GetValue<float>()
+        : value.GetValue<string>() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            var text => throw new FormatException($"'{text}' is not a float"),
+        };
 }
