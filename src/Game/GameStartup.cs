@@ -1,4 +1,5 @@
 using Morvex.EngineEventsUtils;
+using Morvex.PrefsUtils;
 using Morvex.StringUtils.Format;
 
 namespace Hearthline.Game;
@@ -9,6 +10,7 @@ public static class GameStartup
     /// <summary>Registers every subsystem's start-up hooks with the engine.</summary>
     public static void Register()
     {
+        GameSaves.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();
     }
