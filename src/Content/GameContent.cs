@@ -1,3 +1,4 @@
+using Hearthline.Content.Assets;
 using Hearthline.Content.Scenes;
 using Hearthline.Game;
 
@@ -13,6 +14,7 @@ public static class GameContent
     public static void Register()
     {
         GameStartup.Register();
+        SavesSettingsAsset.Register();
         MainScene.Register();
     }
 }

@@ -1,13 +1,16 @@
 using Morvex.EngineEventsUtils;
+using Morvex.PrefsUtils;
 using Morvex.StringUtils.Format;
 
 namespace Hearthline.Game;
 
-/// <summary>Registers the game's start-up hooks with the engine; content calls it once per runtime, before boot.</summary>
+/// <summary>The game's start-up hooks, in one place; the host calls <see cref="Register"/> once per engine runtime, before boot.</summary>
 public static class GameStartup
 {
+    /// <summary>Registers every subsystem's start-up hooks with the engine.</summary>
     public static void Register()
     {
+        GameSaves.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();
     }

@@ -35,6 +35,7 @@ public static class MainScene
         label.Text = "Hearthline";
         label.Position = new Vector2(24f, 20f);
         label.FontSize = 32;
+        label.SceneObject.AddComponent<RunCounter>();
     }
 
     private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)

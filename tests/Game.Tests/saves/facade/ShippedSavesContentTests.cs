@@ -1,0 +1,47 @@
+using Hearthline.Content;
+using Hearthline.Content.Assets;
+using Hearthline.Content.Showcase;
+using Hearthline.Engine.Diagnostics;
+using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
+using Morvex.PrefsUtils;
+
+namespace Hearthline.Game.Tests.saves.facade;
+
+public sealed class ShippedSavesContentTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string RunOnce()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder.Path });
+        GameContent.Register();
+        host.Boot(GameContent.FirstScene);
+        host.Step(3);
+        Assert.Empty(host.LogSink.Of(LogLevel.Error));
+        return SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Title").GetComponent<ScreenLabel>()!.Text;
+    }
+
+    [Fact]
+    public void The_shipped_saves_settings_keep_the_game_saves_in_a_named_json_document()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder.Path });
+        GameContent.Register();
+        Assert.Equal(SavesType.CustomFile, SavesSettings.SavesType);
+        Assert.False(string.IsNullOrWhiteSpace(SavesSettings.CustomFileName));
+    }
+
+    [Fact]
+    public void The_title_counts_the_runs_kept_in_the_data_folder()
+    {
+        Assert.Equal("Hearthline - run 1", RunOnce());
+        Assert.Equal("Hearthline - run 2", RunOnce());
+        Assert.Equal("Hearthline - run 3", RunOnce());
+        Assert.Equal(
+            "{\"data\":{\"" + RunCounter.RunsKey + "\":3}}",
+            File.ReadAllText(folder.File(SavesSettingsAsset.DocumentName + ".json")));
+    }
+}
