@@ -1,0 +1,7 @@
+namespace Hearthline.Engine.UI;
+
+/// <summary>Lays its children out in a row, left to right.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    private protected override bool IsVertical => false;
+}

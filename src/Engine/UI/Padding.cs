@@ -1,0 +1,9 @@
+namespace Hearthline.Engine.UI;
+
+/// <summary>Space kept free inside each edge of a layout group, in canvas units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}
