@@ -28,7 +28,6 @@ public static class RaylibInput
     /// <summary>Feeds what the devices say now; called by the host before it ticks the frame.</summary>
     public static void Feed()
     {
-        EngineInput.Feed.BeginFrame();
         foreach (var (key, device) in keys)
         {
             EngineInput.Feed.Key(key, Rl.IsKeyDown(device));

@@ -27,6 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly EngineRuntime runtime;
     private readonly PrimitiveMeshes primitives = new();
     private readonly MeshCache meshes = new();
+    private readonly CanvasRenderer canvases = new();
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -56,6 +57,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rl.ClearBackground(noCameraColor);
         }
 
+        canvases.Draw();
         DrawLabels();
         meshes.EndFrame();
         opaque.Clear();

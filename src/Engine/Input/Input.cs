@@ -5,7 +5,7 @@ namespace Hearthline.Engine.Input;
 
 /// <summary>
 /// The pointer (mouse or touch) and the keys as the game reads them this frame. Pointer positions are screen pixels
-/// from the top left. Hosts feed it before each frame through <see cref="Feed"/>.
+/// from the top left. Hosts feed it before each frame through <see cref="Feed"/>; the pressed and released edges last for that one frame.
 /// </summary>
 public static class Input
 {
@@ -31,8 +31,6 @@ public static class Input
     /// <summary>For hosts and tests: what the devices say now.</summary>
     public static class Feed
     {
-        public static void BeginFrame() => State.BeginFrame();
-
         public static void Key(Key key, bool down) => State.SetKey(key, down);
 
         public static void Pointer(Vector2 position, bool down) => State.SetPointer(position, down);

@@ -23,8 +23,8 @@ internal sealed class InputState
 
     public bool WasReleased(Key key) => released.Contains(key);
 
-    /// <summary>Starts a frame: the edges of the last frame are forgotten, what is held stays held.</summary>
-    public void BeginFrame()
+    /// <summary>Ends a frame: its edges are forgotten, what is held stays held; what a host feeds before a frame shows in that frame.</summary>
+    public void EndFrame()
     {
         pressed.Clear();
         released.Clear();

@@ -59,6 +59,7 @@ internal sealed class FrameLoop
 
         runtime.Routines.Compact();
         runtime.Scenes.ProcessPendingLoads();
+        runtime.Input.EndFrame();
     }
 
     private void RunFixedSteps(FrameTime time)

@@ -107,7 +107,7 @@ internal sealed class Destroyer(EngineRuntime runtime)
             }
         }
 
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             MarkTree(child.SceneObject);
         }
@@ -177,7 +177,7 @@ internal sealed class Destroyer(EngineRuntime runtime)
             }
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             DisableTree(children[i].SceneObject);
@@ -201,7 +201,7 @@ internal sealed class Destroyer(EngineRuntime runtime)
             }
         }
 
-        foreach (var child in obj.Transform.Children.ToArray())
+        foreach (var child in obj.Transform.ChildList.ToArray())
         {
             DestroyTree(child.SceneObject);
         }

@@ -57,7 +57,14 @@ internal static class ObjectCloner
     {
         foreach (var field in SerializedFields.Of(source.GetType()))
         {
-            field.SetValue(target, CopyValue(field.GetValue(source), map));
+            var value = field.GetValue(source);
+            // Framework objects other than lists and arrays are not stored: the copy keeps the one its constructor made.
+            if (value is not null && SerializedFields.IsFrameworkObject(value.GetType()))
+            {
+                continue;
+            }
+
+            field.SetValue(target, CopyValue(value, map));
         }
     }
 
@@ -93,7 +100,7 @@ internal static class ObjectCloner
             pairs.Add((component, componentCopy));
         }
 
-        foreach (var child in source.Transform.Children)
+        foreach (var child in source.Transform.ChildList)
         {
             if (child.SceneObject.IsDestroyed)
             {

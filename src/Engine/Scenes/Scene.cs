@@ -23,6 +23,8 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
+    internal List<SceneObject> RootList => roots;
+
     public override string ToString() => $"{Name} ({BuildIndex})";
 
     internal void AddRoot(SceneObject root)

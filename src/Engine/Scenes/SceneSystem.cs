@@ -127,7 +127,7 @@ internal sealed class SceneSystem(EngineRuntime runtime)
         scene.IsLoaded = true;
         loaded.Add(scene);
         active ??= scene;
-        foreach (var root in scene.RootObjects.ToArray())
+        foreach (var root in scene.RootList.ToArray())
         {
             root.RefreshActive();
         }
@@ -162,21 +162,26 @@ internal sealed class SceneSystem(EngineRuntime runtime)
         active = null;
     }
 
+    /// <summary>How many scenes the finds walk: the loaded ones and the kept one.</summary>
+    public int AllLoadedCount => loaded.Count + 1;
+
+    /// <summary>The loaded scenes by index, the kept one last; an index loop over these allocates nothing.</summary>
+    public Scene AllLoadedAt(int index) => index < loaded.Count ? loaded[index] : KeptScene;
+
     public IEnumerable<Scene> AllLoaded()
     {
-        foreach (var scene in loaded)
+        for (var i = 0; i < AllLoadedCount; i++)
         {
-            yield return scene;
+            yield return AllLoadedAt(i);
         }
-
-        yield return KeptScene;
     }
 
     public T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in AllLoaded())
+        for (var s = 0; s < AllLoadedCount; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var scene = AllLoadedAt(s);
+            foreach (var root in scene.RootList)
             {
                 var found = root.GetComponentInChildren<T>(includeInactive);
                 if (found is not null)
@@ -193,9 +198,10 @@ internal sealed class SceneSystem(EngineRuntime runtime)
     {
         var result = new List<T>();
         var buffer = new List<T>();
-        foreach (var scene in AllLoaded())
+        for (var s = 0; s < AllLoadedCount; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var scene = AllLoadedAt(s);
+            foreach (var root in scene.RootList)
             {
                 root.GetComponentsInChildren(buffer, includeInactive);
                 result.AddRange(buffer);
@@ -207,9 +213,10 @@ internal sealed class SceneSystem(EngineRuntime runtime)
 
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var scene in AllLoaded())
+        for (var s = 0; s < AllLoadedCount; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var scene = AllLoadedAt(s);
+            foreach (var root in scene.RootList)
             {
                 var found = FindWithTag(root, tag);
                 if (found is not null)
@@ -234,7 +241,7 @@ internal sealed class SceneSystem(EngineRuntime runtime)
             return obj;
         }
 
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             var found = FindWithTag(child.SceneObject, tag);
             if (found is not null)
@@ -259,7 +266,7 @@ internal sealed class SceneSystem(EngineRuntime runtime)
 
     private void DestroyRoots(Scene scene)
     {
-        foreach (var root in scene.RootObjects.ToArray())
+        foreach (var root in scene.RootList.ToArray())
         {
             runtime.Destroyer.DestroyNow(root);
         }

@@ -16,7 +16,22 @@ public static class SerializedFields
 
     /// <summary>Whether values of this type are copied member by member (a plain class or struct marked serializable).</summary>
     public static bool IsPlainSerializable(Type type)
-        => type.IsDefined(typeof(SerializableAttribute), false) && !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
+        => type.IsDefined(typeof(SerializableAttribute), false)
+            && !typeof(EngineObject).IsAssignableFrom(type)
+            && !typeof(Delegate).IsAssignableFrom(type)
+            && !IsFrameworkObject(type);
+
+    /// <summary>
+    /// A reference type of the .NET libraries that a stored field does not carry (dictionaries, sets, builders…):
+    /// strings, arrays, lists and delegates are the framework types that are stored.
+    /// </summary>
+    public static bool IsFrameworkObject(Type type)
+        => !type.IsValueType
+            && type != typeof(string)
+            && !type.IsArray
+            && !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            && !typeof(Delegate).IsAssignableFrom(type)
+            && (type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false);
 
     private static FieldInfo[] Build(Type type)
     {

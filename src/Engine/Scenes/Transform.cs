@@ -36,6 +36,9 @@ public sealed class Transform : Component
     /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The children as the engine walks them, without an enumerator allocation.</summary>
+    internal List<Transform> ChildList => children;
+
     public Vector3 LocalPosition
     {
         get => localPosition;

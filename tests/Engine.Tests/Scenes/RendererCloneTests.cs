@@ -25,4 +25,22 @@ public sealed class RendererCloneTests
         Assert.Equal(Color.Red, renderer.SharedMaterial.Color);
         Assert.Equal(Color.Blue, clone.Color);
     }
+
+    private sealed class Holder : Behaviour
+    {
+        public Dictionary<string, int> counts = new(StringComparer.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_framework_dictionary_is_not_carried_into_a_clone_which_keeps_its_own()
+    {
+        using var host = new HeadlessHost();
+        var template = SceneObject.CreateTemplate("holder").AddComponent<Holder>();
+        template.counts["a"] = 1;
+
+        var clone = EngineObject.Instantiate(template);
+        Assert.Empty(clone.counts);
+        Assert.NotSame(template.counts, clone.counts);
+        Assert.Equal(StringComparer.OrdinalIgnoreCase, clone.counts.Comparer);
+    }
 }
