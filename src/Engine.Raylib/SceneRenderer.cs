@@ -28,6 +28,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes primitives = new();
     private readonly MeshCache meshes = new();
     private readonly CanvasRenderer canvases = new();
+    private readonly EffectsRenderer effects;
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -40,6 +41,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(EngineRuntime runtime)
     {
         this.runtime = runtime;
+        effects = new EffectsRenderer(runtime);
     }
 
     /// <summary>Draws one frame of the scenes and labels into the current target; the host calls it between Raylib's begin and end of drawing.</summary>
@@ -196,7 +198,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.EnableBackfaceCulling();
+        effects.Draw3D(drawCamera);
         Rl.EndMode3D();
+        effects.DrawWorldLabels(drawCamera);
     }
 
     private void DrawLabels()

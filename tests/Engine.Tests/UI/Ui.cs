@@ -50,7 +50,7 @@ internal static class Ui
 
     /// <summary>Puts the pointer at a point given from the bottom left, as the UI counts, converting to Input's top-left pixels.</summary>
     public static void Pointer(Vector2 fromBottomLeft, bool down)
-        => Input.Input.Feed.Pointer(new Vector2(fromBottomLeft.X, Rendering.Screen.Height - fromBottomLeft.Y), down);
+        => Hearthline.Engine.Input.Input.Feed.Pointer(new Vector2(fromBottomLeft.X, Hearthline.Engine.Rendering.Screen.Height - fromBottomLeft.Y), down);
 
     public static void AssertNear(Rect expected, Rect actual)
     {
