@@ -19,4 +19,12 @@ public sealed class Material
     public string Name { get; set; }
 
     public Color Color { get; set; }
+
+    /// <summary>Sets this material's colour to the blend from <paramref name="start"/> to <paramref name="end"/> at <paramref name="t"/> (clamped to [0, 1]); either may be this material.</summary>
+    public void Lerp(Material start, Material end, float t)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(end);
+        Color = Color.Lerp(start.Color, end.Color, t);
+    }
 }

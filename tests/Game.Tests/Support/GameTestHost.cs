@@ -1,9 +1,10 @@
+using Hearthline.Content.Assets;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 
 namespace Hearthline.Game.Tests.Support;
 
-/// <summary>A headless host with the game's start-up hooks and two empty scenes, booted into the first.</summary>
+/// <summary>A headless host with the game's start-up hooks, the shipped saves settings and two empty scenes, booted into the first.</summary>
 public sealed class GameTestHost : IDisposable
 {
     public const string FirstScene = "First test scene";
@@ -14,6 +15,7 @@ public sealed class GameTestHost : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions { FrameDelta = frameDelta, RethrowExceptions = rethrow });
         SceneManager.Register(FirstScene, _ => { });
         SceneManager.Register(SecondScene, _ => { });
+        SavesSettingsAsset.Register();
         GameStartup.Register();
         beforeBoot?.Invoke();
         Host.Boot(FirstScene);
