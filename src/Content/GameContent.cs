@@ -15,6 +15,7 @@ public static class GameContent
     {
         GameStartup.Register();
         SavesSettingsAsset.Register();
+        AppLifetimeTrackerAsset.Register();
         MainScene.Register();
     }
 }

@@ -3,15 +3,31 @@ using Hearthline.Engine.Scenes;
 
 namespace Hearthline.Game.Tests.Support;
 
-/// <summary>A headless host with the game's start-up hooks and two empty scenes, booted into the first.</summary>
+/// <summary>
+/// A headless host with the game's start-up hooks and two empty scenes, booted into the first. A fresh host stands for
+/// a fresh process; hosts given the same <c>dataDirectory</c> one after another stand for runs of the game on one device.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public const string FirstScene = "First test scene";
     public const string SecondScene = "Second test scene";
 
-    public GameTestHost(float frameDelta = 1f / 60f, bool rethrow = true, Action? beforeBoot = null)
+    public GameTestHost(
+        float frameDelta = 1f / 60f,
+        bool rethrow = true,
+        Action? beforeBoot = null,
+        string? dataDirectory = null,
+        TimeProvider? wallClock = null,
+        string applicationVersion = "1.0.0")
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { FrameDelta = frameDelta, RethrowExceptions = rethrow });
+        Host = new HeadlessHost(new HeadlessHostOptions
+        {
+            FrameDelta = frameDelta,
+            RethrowExceptions = rethrow,
+            DataDirectory = dataDirectory,
+            WallClock = wallClock ?? TimeProvider.System,
+            ApplicationVersion = applicationVersion,
+        });
         SceneManager.Register(FirstScene, _ => { });
         SceneManager.Register(SecondScene, _ => { });
         GameStartup.Register();
