@@ -1,6 +1,9 @@
 using Hearthline.Content.Assets;
 using Hearthline.Content.Scenes;
+using Hearthline.Engine.Assets;
 using Hearthline.Game;
+using Morvex.DataAssetUtils;
+using Morvex.PrefsUtils;
 
 namespace Hearthline.Content;
 
@@ -14,7 +17,22 @@ public static class GameContent
     public static void Register()
     {
         GameStartup.Register();
-        SavesSettingsAsset.Register();
+        RegisterAssets();
         MainScene.Register();
+    }
+
+    /// <summary>Registers the shipped data assets, each unless something registered one by its name already (tests choose their own).</summary>
+    public static void RegisterAssets()
+    {
+        RegisterUnlessPresent(SavesSettingsRuntime.SavesSettingsResourceName, SavesSettingsAsset.Register);
+        RegisterUnlessPresent(AppLifetime.FileName, AppLifetimeTrackerAsset.Register);
+    }
+
+    private static void RegisterUnlessPresent(string name, Action register)
+    {
+        if (!Resources.IsRegistered(name))
+        {
+            register();
+        }
     }
 }

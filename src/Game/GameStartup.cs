@@ -1,5 +1,7 @@
+using Morvex.DataAssetUtils;
 using Morvex.EngineEventsUtils;
 using Morvex.PrefsUtils;
+using Morvex.SerializableReferenceObjectValue;
 using Morvex.StringUtils.Format;
 
 namespace Hearthline.Game;
@@ -13,5 +15,7 @@ public static class GameStartup
         GameSaves.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();
+        AppLifetime.RegisterStartup();
+        ReferenceObjectValueInitializer.RegisterStartup();
     }
 }

@@ -6,6 +6,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Morvex.PrefsUtils;
+using Newtonsoft.Json.Linq;
 
 namespace Hearthline.Game.Tests.saves.facade;
 
@@ -40,8 +41,8 @@ public sealed class ShippedSavesContentTests : IDisposable
         Assert.Equal("Hearthline - run 1", RunOnce());
         Assert.Equal("Hearthline - run 2", RunOnce());
         Assert.Equal("Hearthline - run 3", RunOnce());
-        Assert.Equal(
-            "{\"data\":{\"" + RunCounter.RunsKey + "\":3}}",
-            File.ReadAllText(folder.File(SavesSettingsAsset.DocumentName + ".json")));
+        // The document holds the application lifetime tracker's keys beside the count.
+        var document = JObject.Parse(File.ReadAllText(folder.File(SavesSettingsAsset.DocumentName + ".json")));
+        Assert.Equal(3, (int)document["data"]![RunCounter.RunsKey]!);
     }
 }

@@ -1,0 +1,4 @@
+namespace Morvex.PrefsUtils;
+
+/// <summary>A persistent long value.</summary>
+public interface IPersistentReferenceLongValue : IPersistentReferenceValue<long>;

@@ -1,0 +1,4 @@
+namespace Morvex.SerializableReferenceObjectValue.DefaultEngineSerializationContainers;
+
+/// <summary>A shared GUID.</summary>
+public class ReferenceGuidValueCallbackDataAsset : MutableReferenceValueCallbackDataAsset<Guid>;
