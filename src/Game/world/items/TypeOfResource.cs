@@ -1,0 +1,27 @@
+/// <summary>The item vocabulary. <see cref="Any"/> is a wildcard in payment checks; <see cref="Money"/> is no item and goes to the money counter.</summary>
+public enum TypeOfResource
+{
+    Copper = 0,
+    Wood = 1,
+    Any = 2,
+    Silver = 3,
+    Gold = 4,
+    WoodPlank = 5,
+    WoodC = 6,
+    Stone = 7,
+    Platinum = 8,
+    Coal = 9,
+    Brilliants = 10,
+    None = 11,
+    Money = 12,
+    StoneBlock = 13,
+    Empty = 14,
+    GoldOre = 15,
+    GoldIngot = 16,
+    GoldRing = 17,
+    BrilliantStone = 18,
+    Brilliant = 19,
+    PolishedBrilliant = 20,
+    BrilliantRing = 21,
+    ResCrate = 22,
+}
