@@ -24,7 +24,7 @@ public partial class GameManager
         }
 
         Log.InfoFormat("is first run = {0}", settings.IsFirsRun);
-        Utilities.RoutineUtils.Start(WaitAppsetId());
+        servicesRoutine = Utilities.RoutineUtils.Start(WaitAppsetId());
         yield return new WaitForSeconds(0.1f);
 
         itemsTransmitter?.Init();

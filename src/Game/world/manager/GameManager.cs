@@ -3,6 +3,7 @@ using DefaultNamespace;
 using DefaultNamespace.Refactoring.Items;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Level;
@@ -106,6 +107,8 @@ public partial class GameManager : Behaviour
     private readonly AdMediationStarter adMediationStarter = new();
 
     private GameLevel? currentLevel;
+    private RoutineHandle? startupRoutine;
+    private RoutineHandle? servicesRoutine;
 
     /// <summary>Raised by every save after the game manager's own parts were saved; other parts save themselves there.</summary>
     public static event Action? SaveTrigger;
@@ -168,7 +171,7 @@ public partial class GameManager : Behaviour
         Hearthline.Engine.Diagnostics.Log.Info("awak");
         LorvaneAnalytics.LoadLorvaneAnalytics();
         audioListener.SetActive(false);
-        Utilities.RoutineUtils.Start(AfterUserConsent());
+        startupRoutine = Utilities.RoutineUtils.Start(AfterUserConsent());
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -193,5 +196,19 @@ public partial class GameManager : Behaviour
 
     protected override void OnApplicationQuit() => Save();
 
-    protected override void OnDestroy() => ForceSaveEvent -= Save;
+    protected override void OnDestroy()
+    {
+        ForceSaveEvent -= Save;
+        // Both routines run on the shared runner, which outlives the scene: they must not go on for a manager that is gone.
+        StopOnSharedRunner(startupRoutine);
+        StopOnSharedRunner(servicesRoutine);
+    }
+
+    private static void StopOnSharedRunner(RoutineHandle? routine)
+    {
+        if (routine is { IsDone: false } && IsAlive(routine.Owner))
+        {
+            routine.Owner.StopRoutine(routine);
+        }
+    }
 }

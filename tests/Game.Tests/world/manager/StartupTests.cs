@@ -1,3 +1,4 @@
+using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
@@ -75,5 +76,16 @@ public sealed class StartupTests
         provider.Requests[0].onSuccess("a1b2c3d4-0000-4000-8000-123456789abc");
         game.Step(3);
         Assert.True(GameManager.AnalyticsInitialised);
+    }
+
+    [Fact]
+    public void A_main_scene_unloaded_during_the_start_up_loads_no_level_into_the_next_scene()
+    {
+        using var game = new MainSceneHost(() => TestLevels.Make(2), beforeLoad: () => GameServices.IdentityProvider = ScriptedIdentityProvider.Never());
+        game.Host.LoadSecondScene();
+        game.Step(30);
+
+        Assert.Empty(SceneObject.FindAll<global::Level.GameLevel>());
+        Assert.Empty(game.Host.Host.LogSink.Of(LogLevel.Error));
     }
 }
