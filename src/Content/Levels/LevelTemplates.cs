@@ -45,15 +45,19 @@ public static class LevelTemplates
     {
         var level = Ground(MeadowName, new Color(0.42f, 0.62f, 0.3f), "Meadow");
         var root = level.SceneObject;
-        Tree(root, new Vector3(-6f, 0f, 2f));
-        Tree(root, new Vector3(-8f, 0f, 6f));
-        Tree(root, new Vector3(-4f, 0f, 9f));
-        Tree(root, new Vector3(6f, 0f, 5f));
-        Tree(root, new Vector3(8f, 0f, 1f));
-        Tree(root, new Vector3(5f, 0f, 10f));
+        Tree(root, new Vector3(-6f, 0f, 1f));
+        Tree(root, new Vector3(-8f, 0f, 5f));
+        Tree(root, new Vector3(-4.5f, 0f, 6.5f));
+        Tree(root, new Vector3(6f, 0f, 4f));
+        Tree(root, new Vector3(8.5f, 0f, 0f));
+        Tree(root, new Vector3(5f, 0f, 7f));
+        Tree(root, new Vector3(-10f, 0f, -3f));
+        Tree(root, new Vector3(-7f, 0f, -8f));
+        Tree(root, new Vector3(7f, 0f, -7f));
         Rock(root, new Vector3(3f, 0f, -1f), 1f);
         Rock(root, new Vector3(-3f, 0f, -2f), 0.8f);
-        var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 9f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
+        Rock(root, new Vector3(2.5f, 0f, -9f), 0.7f);
+        var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         return Checked(level);
@@ -65,14 +69,16 @@ public static class LevelTemplates
         var level = Ground(QuarryName, new Color(0.74f, 0.64f, 0.46f), "Quarry");
         var root = level.SceneObject;
         Rock(root, new Vector3(-5f, 0f, 3f), 1.3f);
-        Rock(root, new Vector3(-7f, 0f, 8f), 1.6f);
-        Rock(root, new Vector3(-2f, 0f, 10f), 1.1f);
-        Rock(root, new Vector3(4f, 0f, 6f), 1.4f);
-        Rock(root, new Vector3(7f, 0f, 2f), 1f);
-        Rock(root, new Vector3(8f, 0f, 9f), 1.8f);
+        Rock(root, new Vector3(-7.5f, 0f, 6f), 1.6f);
+        Rock(root, new Vector3(-2.5f, 0f, 7f), 1.1f);
+        Rock(root, new Vector3(4.5f, 0f, 4.5f), 1.4f);
+        Rock(root, new Vector3(7.5f, 0f, 1f), 1f);
+        Rock(root, new Vector3(8f, 0f, 6.5f), 1.8f);
+        Rock(root, new Vector3(-4f, 0f, -9f), 1.2f);
+        Rock(root, new Vector3(6f, 0f, -8f), 1.5f);
         Tree(root, new Vector3(9f, 0f, -3f));
-        ContentObjects.Shape(root, "Pond", PrimitiveShape.Cylinder, new Vector3(-6f, 0.02f, -3f), new Vector3(5f, 0.04f, 4f), new Color(0.25f, 0.45f, 0.75f));
-        var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(2f, 1f, 10f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
+        ContentObjects.Shape(root, "Pond", PrimitiveShape.Cylinder, new Vector3(-7f, 0.02f, -3f), new Vector3(5f, 0.04f, 4f), new Color(0.25f, 0.45f, 0.75f));
+        var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
         market.SceneObject.AddComponent<SellResourcesBuilding>();
         return Checked(level);
     }
@@ -117,7 +123,7 @@ public static class LevelTemplates
         var label = ContentObjects.Child(root, "Sign").AddComponent<WorldLabel>();
         label.Text = sign;
         label.Size = 1.2f;
-        label.Transform.LocalPosition = new Vector3(0f, 3.5f, 4f);
+        label.Transform.LocalPosition = new Vector3(0f, 4f, 3f);
         return level;
     }
 
