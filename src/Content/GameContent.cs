@@ -15,6 +15,10 @@ public static class GameContent
     {
         GameStartup.Register();
         SavesSettingsAsset.Register();
+        DataAssetsUpdaterAsset.Register();
+        ResourceRootObjectAsset.Register();
+        ScenesCollectionAsset.Register();
         MainScene.Register();
+        YardScene.Register();
     }
 }

@@ -1,4 +1,6 @@
+using Morvex.DataAssetUtils;
 using Morvex.EngineEventsUtils;
+using Morvex.EngineObject.Utils.ResourceUtils;
 using Morvex.PrefsUtils;
 using Morvex.StringUtils.Format;
 
@@ -11,6 +13,8 @@ public static class GameStartup
     public static void Register()
     {
         GameSaves.RegisterStartup();
+        ResourceRootObjectLoader.RegisterStartup();
+        DataAssetsUpdaterLoader.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();
     }
