@@ -28,4 +28,12 @@ public sealed class Material
 
     /// <summary>How often the main texture repeats across the surface.</summary>
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
+
+    /// <summary>Sets this material's colour to the blend from <paramref name="start"/> to <paramref name="end"/> at <paramref name="t"/> (clamped to [0, 1]); either may be this material.</summary>
+    public void Lerp(Material start, Material end, float t)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(end);
+        Color = Color.Lerp(start.Color, end.Color, t);
+    }
 }
