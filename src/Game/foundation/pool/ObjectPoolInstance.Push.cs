@@ -1,5 +1,6 @@
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
+using Morvex.EngineObject.Utils;
 using Morvex.EngineRoutine.Utils;
 using EngineObjectBase = Hearthline.Engine.Scenes.EngineObject;
 
@@ -66,7 +67,7 @@ public sealed partial class ObjectPoolInstance
             return;
         }
 
-        if (sceneObject.IsTemplate)
+        if (SceneObjectUtils.IsTemplate(sceneObject))
         {
             LogMessage($"Object you try to push is a template asset, not a live object ({sceneObject.Name}).", LogLevel.Error);
             return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
+using Morvex.EngineObject.Utils;
 using Morvex.StringUtils;
 using EngineObjectBase = Hearthline.Engine.Scenes.EngineObject;
 
@@ -200,7 +201,7 @@ public sealed partial class ObjectPoolInstance : Behaviour
                 break;
             }
 
-            if (root.IsTemplate)
+            if (SceneObjectUtils.IsTemplate(root))
             {
                 AddToPulledDict(GetSceneObject(result, fromParent: true)!, key);
             }
@@ -225,7 +226,7 @@ public sealed partial class ObjectPoolInstance : Behaviour
             LogMessage("Object Created. Object Name = " + clone.Name, LogLevel.Information);
         }
 
-        if (root.IsTemplate)
+        if (SceneObjectUtils.IsTemplate(root))
         {
             AddToPulledDict(GetSceneObject(clone, fromParent: true)!, key);
         }
