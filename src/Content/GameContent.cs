@@ -2,7 +2,9 @@ using Hearthline.Content.Assets;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Assets;
 using Hearthline.Game;
+using Morvex.CustomScenesManager;
 using Morvex.DataAssetUtils;
+using Morvex.EngineObject.Utils.ResourceUtils;
 using Morvex.PrefsUtils;
 
 namespace Hearthline.Content;
@@ -19,6 +21,7 @@ public static class GameContent
         GameStartup.Register();
         RegisterAssets();
         MainScene.Register();
+        YardScene.Register();
     }
 
     /// <summary>Registers the shipped data assets, each unless something registered one by its name already (tests choose their own).</summary>
@@ -26,6 +29,9 @@ public static class GameContent
     {
         RegisterUnlessPresent(SavesSettingsRuntime.SavesSettingsResourceName, SavesSettingsAsset.Register);
         RegisterUnlessPresent(AppLifetime.FileName, AppLifetimeTrackerAsset.Register);
+        RegisterUnlessPresent(DataAssetsUpdaterLoader.ResourceName, DataAssetsUpdaterAsset.Register);
+        RegisterUnlessPresent(ResourceRootObject.ResourceName, ResourceRootObjectAsset.Register);
+        RegisterUnlessPresent(ScenesCollection.fileName, ScenesCollectionAsset.Register);
     }
 
     private static void RegisterUnlessPresent(string name, Action register)

@@ -11,6 +11,9 @@ public static class MainScene
 {
     public const string Name = "Main scene";
 
+    /// <summary>The scene's stable identity in the scenes collection.</summary>
+    public const string Guid = "6af391e2-77b5-433d-9b8f-cc1df951be80";
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     private static void Build(Scene scene)
@@ -36,6 +39,8 @@ public static class MainScene
         label.Position = new Vector2(24f, 20f);
         label.FontSize = 32;
         label.SceneObject.AddComponent<RunCounter>();
+
+        SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
     }
 
     private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
