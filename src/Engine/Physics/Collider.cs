@@ -1,3 +1,4 @@
+using Hearthline.Engine.Mathematics;
 using System.Numerics;
 using Hearthline.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using Hearthline.Engine.Mathematics;
 using System.Numerics;
 
 namespace Hearthline.Engine.Physics;
@@ -56,7 +57,7 @@ internal readonly struct ColliderShape
                 (MathF.Abs(m.M11) * h.X) + (MathF.Abs(m.M21) * h.Y) + (MathF.Abs(m.M31) * h.Z),
                 (MathF.Abs(m.M12) * h.X) + (MathF.Abs(m.M22) * h.Y) + (MathF.Abs(m.M32) * h.Z),
                 (MathF.Abs(m.M13) * h.X) + (MathF.Abs(m.M23) * h.Y) + (MathF.Abs(m.M33) * h.Z));
-            return new Bounds(Start, extents * 2f);
+            return new Bounds(Start, extents);
         }
     }
 
