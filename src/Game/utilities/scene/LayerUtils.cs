@@ -1,3 +1,4 @@
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
 
 namespace Utilities;
@@ -37,4 +38,11 @@ public static class LayerUtils
 
     /// <summary>The layer of the component's scene object.</summary>
     public static int GetLayer(this Component c) => c.SceneObject.Layer;
+
+    public static bool IsLayerAny(this Collision c, IEnumerable<int> layers) => c.SceneObject.IsLayerAny(layers);
+
+    public static bool IsLayerAny(this Collision c, IEnumerable<string> layers) => c.SceneObject.IsLayerAny(layers);
+
+    /// <summary>The layer of the object a collision report names.</summary>
+    public static int GetLayer(this Collision c) => c.SceneObject.Layer;
 }
