@@ -3,7 +3,9 @@ using Hearthline.Content.Levels;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Assets;
 using Hearthline.Game;
+using Morvex.CustomScenesManager;
 using Morvex.DataAssetUtils;
+using Morvex.EngineObject.Utils.ResourceUtils;
 using Morvex.PrefsUtils;
 
 namespace Hearthline.Content;
@@ -20,6 +22,7 @@ public static class GameContent
         GameStartup.Register();
         RegisterAssets();
         MainScene.Register();
+        YardScene.Register();
     }
 
     /// <summary>Registers the shipped data assets and level templates, each unless something registered one by its name already (tests choose their own).</summary>
@@ -27,6 +30,9 @@ public static class GameContent
     {
         RegisterUnlessPresent(SavesSettingsRuntime.SavesSettingsResourceName, SavesSettingsAsset.Register);
         RegisterUnlessPresent(AppLifetime.FileName, AppLifetimeTrackerAsset.Register);
+        RegisterUnlessPresent(DataAssetsUpdaterLoader.ResourceName, DataAssetsUpdaterAsset.Register);
+        RegisterUnlessPresent(ResourceRootObject.ResourceName, ResourceRootObjectAsset.Register);
+        RegisterUnlessPresent(ScenesCollection.fileName, ScenesCollectionAsset.Register);
         GameManagerAssets.Register(Resources.IsRegistered);
         LevelTemplates.Register(Resources.IsRegistered);
     }

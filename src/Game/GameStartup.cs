@@ -1,5 +1,6 @@
 using Morvex.DataAssetUtils;
 using Morvex.EngineEventsUtils;
+using Morvex.EngineObject.Utils.ResourceUtils;
 using Morvex.PrefsUtils;
 using Morvex.SerializableReferenceObjectValue;
 using Morvex.StringUtils.Format;
@@ -13,6 +14,8 @@ public static class GameStartup
     public static void Register()
     {
         GameSaves.RegisterStartup();
+        ResourceRootObjectLoader.RegisterStartup();
+        DataAssetsUpdaterLoader.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();
         AppLifetime.RegisterStartup();

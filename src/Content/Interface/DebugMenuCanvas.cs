@@ -26,7 +26,7 @@ internal static class DebugMenuCanvas
     {
         var root = new SceneObject("Debug canvas");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var panel = UiObjects.Rect(root, "Debug menu", TopLeft, TopLeft, TopLeft, new Vector2(24f, -120f), new Vector2(300f, 356f), active: false);
+        var panel = UiObjects.Rect(root, "Debug menu", TopLeft, TopLeft, TopLeft, new Vector2(24f, -136f), new Vector2(300f, 356f), active: false);
         panel.SceneObject.AddComponent<Image>().Color = new Color(0.08f, 0.09f, 0.12f, 0.92f);
         var layout = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new Padding(16f, 16f, 16f, 16f);

@@ -19,7 +19,7 @@ internal static class HeadUpCanvas
         root.AddComponent<Canvas>();
         var joystick = UiObjects.Stretched(root, "Joystick").SceneObject.AddComponent<Joystick>();
         var money = UiObjects.Rect(root, "Money", TopRight, TopRight, TopRight, new Vector2(-24f, -20f), new Vector2(200f, 40f)).SceneObject.AddComponent<GlobalMoneyCounter>();
-        var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -60f), new Vector2(420f, 30f));
+        var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -92f), new Vector2(420f, 30f));
         UiObjects.Label(hint.SceneObject, "F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
         var moneyReward = Hidden(root, "Money reward").AddComponent<TimerRewardButton>();
         var boosterReward = Hidden(root, "Booster reward").AddComponent<TimerRewardButton>();

@@ -26,6 +26,9 @@ public static class MainScene
 {
     public const string Name = "Main scene";
 
+    /// <summary>The scene's stable identity in the scenes collection.</summary>
+    public const string Guid = "6af391e2-77b5-433d-9b8f-cc1df951be80";
+
     // Above and behind the player, looking down at it.
     private static readonly Vector3 CameraOffset = new(0f, 14f, -10f);
 
@@ -68,6 +71,7 @@ public static class MainScene
         manager.timerReward = headUp.MoneyReward;
         manager.timerBooster = headUp.BoosterReward;
         DebugMenuCanvas.Build(manager);
+        SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
         Validate(manager);
         return manager;
     }

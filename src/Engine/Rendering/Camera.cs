@@ -19,6 +19,10 @@ public sealed class Camera : Component
     [field: SerializeField]
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>Half the height of the view, in world units, when the camera looks orthographically; kept for helpers that work out such a view.</summary>
+    [field: SerializeField]
+    public float OrthographicSize { get; set; } = 5f;
+
     [field: SerializeField]
     public Color BackgroundColor { get; set; } = new(0.53f, 0.74f, 0.9f);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthline.Engine.Mathematics;
 
 namespace Hearthline.Engine.Rendering;
@@ -14,11 +15,19 @@ public sealed class Material
     public Material(Material other)
         : this(other.Color, other.Name)
     {
+        MainTextureOffset = other.MainTextureOffset;
+        MainTextureScale = other.MainTextureScale;
     }
 
     public string Name { get; set; }
 
     public Color Color { get; set; }
+
+    /// <summary>Where the main texture starts on the surface, in texture widths; kept for renderers that draw textures.</summary>
+    public Vector2 MainTextureOffset { get; set; }
+
+    /// <summary>How often the main texture repeats across the surface.</summary>
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
     /// <summary>Sets this material's colour to the blend from <paramref name="start"/> to <paramref name="end"/> at <paramref name="t"/> (clamped to [0, 1]); either may be this material.</summary>
     public void Lerp(Material start, Material end, float t)

@@ -1,4 +1,3 @@
-using Hearthline.Engine.Scenes;
 
 namespace Morvex.LinqUtils;
 
@@ -76,7 +75,7 @@ public static class LinqExtentions
     private static bool IsNotNull<T>(T value) => value switch
     {
         null => false,
-        EngineObject engineObject => EngineObject.IsAlive(engineObject),
+        Hearthline.Engine.Scenes.EngineObject engineObject => Hearthline.Engine.Scenes.EngineObject.IsAlive(engineObject),
         _ => true,
     };
 }

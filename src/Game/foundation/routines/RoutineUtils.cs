@@ -22,7 +22,7 @@ public static class RoutineUtils
     {
         get
         {
-            if (EngineObject.IsAlive(routineHandler))
+            if (Hearthline.Engine.Scenes.EngineObject.IsAlive(routineHandler))
             {
                 return routineHandler;
             }

@@ -197,6 +197,8 @@ public sealed class RoutineDelayTests : IDisposable
     [Fact]
     public void DelayedDestroy_of_an_object_destroyed_meanwhile_does_nothing()
     {
+        // What boot logged (start-up hooks without their assets) is not this test's concern.
+        game.Host.LogSink.Clear();
         var target = new SceneObject("target");
         RoutineUtils.DelayedDestroy(target, 0.5f);
         EngineObject.Destroy(target);

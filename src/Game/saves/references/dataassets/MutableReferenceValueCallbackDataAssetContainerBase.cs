@@ -52,7 +52,7 @@ public abstract class MutableReferenceValueCallbackDataAssetContainerBase<TRefer
     /// <summary>The chosen asset while it lives; otherwise false, with a warning.</summary>
     protected bool TryGetAsset([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TReferenceValueDataAsset? asset)
     {
-        if (EngineObject.IsAlive(value))
+        if (Hearthline.Engine.Scenes.EngineObject.IsAlive(value))
         {
             asset = value;
             return true;
