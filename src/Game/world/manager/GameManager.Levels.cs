@@ -4,6 +4,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Storage;
+using Morvex.EngineObject.Utils;
 using Scripting_Utilities;
 using StorageAndDelivery;
 using Utilities;
@@ -32,7 +33,7 @@ public partial class GameManager
         var levelIndex = LevelID;
         Log.InfoFormat("-------------- load level {0} : {1}  ---------------- ", AbsoluteLevelID, levelIndex);
         screenFadeOut.Fade(state: false, instantChange: false);
-        var level = Instantiate(levelTemplates[levelIndex], Vector3.Zero, Quaternion.Identity);
+        var level = Utilities.SceneObjectUtils.Instantiate(levelTemplates[levelIndex], Vector3.Zero);
         currentLevel = level;
         level.SetLevelID(AbsoluteLevelID);
         upgradesModel.Load(level, resourcesInfo, level.upgradeButtons, AbsoluteLevelID, markersController);
@@ -146,7 +147,7 @@ public partial class GameManager
     {
         if (currentLevel is not null)
         {
-            Destroy(currentLevel.SceneObject);
+            ObjectUtils.SafeDestroy(currentLevel.SceneObject);
             currentLevel = null;
         }
     }

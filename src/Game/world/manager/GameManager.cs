@@ -11,6 +11,7 @@ using Settings;
 using StorageAndDelivery.Railway;
 using Tessik.Application.Identity.TestDrive;
 using UI;
+using Utilities;
 
 /// <summary>
 /// The one behaviour of "Main scene" through which the engine's calls enter the game's logic. At its creation it shows
@@ -166,12 +167,12 @@ public partial class GameManager : Behaviour
     protected override void Awake()
     {
         DisableAllAds = false;
-        screenFadeOut = SceneObject.FindFirst<ScreenFadeOut>() ?? Instantiate(screenFadeOut);
+        screenFadeOut = SceneObject.FindFirst<ScreenFadeOut>() ?? SceneObjectUtils.Instantiate(screenFadeOut);
         screenFadeOut.Fade(state: true, instantChange: true);
         Hearthline.Engine.Diagnostics.Log.Info("awak");
         LorvaneAnalytics.LoadLorvaneAnalytics();
         audioListener.SetActive(false);
-        startupRoutine = Utilities.RoutineUtils.Start(AfterUserConsent());
+        startupRoutine = RoutineUtils.Start(AfterUserConsent());
     }
 
     protected override void OnApplicationPause(bool paused)
