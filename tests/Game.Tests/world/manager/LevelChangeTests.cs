@@ -61,6 +61,8 @@ public sealed class LevelChangeTests
         // A restart from the menu starts afresh, but keeps the version so that the next run does not wipe again.
         Assert.False(SettingsStore.HasKey("left_by_the_level"));
         Assert.Equal("1.0.0", SettingsStore.GetString(GameManager.VersionKey));
+        Assert.Equal("1.0.0", StoredFile.Read(game.Host.Host.DataDirectory)[GameManager.VersionKey]?["string"]?.GetValue<string>());
+        Assert.Equal(1, StoredFile.Int(game.Host.Host.DataDirectory, GameManager.LevelKey));
 
         game.PressKey(Key.F1);
         game.Tap("Restart level");

@@ -41,6 +41,12 @@ public sealed class LevelNumberTests
     }
 
     [Theory]
+    [InlineData(-1, 4)]
+    [InlineData(-7, 3)]
+    public void A_damaged_negative_level_still_names_a_template(int absoluteLevel, int expectedTemplate)
+        => Assert.Equal(expectedTemplate, GameManager.TemplateIndex(absoluteLevel, 5));
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

@@ -96,4 +96,18 @@ public sealed class SavingTests
         Assert.Equal(1, saves);
         Assert.Equal(30f, StoredFile.Float(game.Host.Host.DataDirectory, GlobalMoneyCounter.SaveKey));
     }
+
+    [Fact]
+    public void A_forced_save_reaches_no_manager_whose_scene_is_gone()
+    {
+        using var game = new MainSceneHost(() => TestLevels.Make(2));
+        game.StepUntilLevelLoaded();
+        game.Host.LoadSecondScene();
+        var saves = 0;
+        GameManager.SaveTrigger += () => saves++;
+
+        GameManager.ForceSave();
+
+        Assert.Equal(0, saves);
+    }
 }
