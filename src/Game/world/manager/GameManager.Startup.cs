@@ -1,4 +1,5 @@
 using System.Collections;
+using DefaultNamespace;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Routines;
@@ -21,6 +22,8 @@ public partial class GameManager
             SettingsStore.SetString(VersionKey, Application.Version);
             SettingsStore.SetInt(ConsentKey, 1);
             SettingsStore.Save();
+            // The held-back analytics state was read before the wipe; it must not outlive the keys it came from.
+            LorvaneAnalytics.LoadLorvaneAnalytics();
         }
 
         Log.InfoFormat("is first run = {0}", settings.IsFirsRun);

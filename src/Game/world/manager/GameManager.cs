@@ -1,11 +1,14 @@
+using System.Collections;
 using AdsCore;
 using DefaultNamespace;
 using DefaultNamespace.Refactoring.Items;
+using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
+using Hearthline.Game.Services;
 using Level;
 using Settings;
 using StorageAndDelivery.Railway;
@@ -156,25 +159,27 @@ public partial class GameManager : Behaviour
     public void ScaleSpeed(float speed) => Time.TimeScale = speed;
 
     /// <summary>Asks the ad-mediation service to show its own debugging screen.</summary>
-    public void OpenMediationDebugger() => Hearthline.Game.Services.GameServices.AdMediation.ShowMediationDebugger();
+    public void OpenMediationDebugger() => GameServices.AdMediation.ShowMediationDebugger();
 
     /// <summary>A routine that ends at once; nothing starts it.</summary>
-    public System.Collections.IEnumerator InitATT()
+    public IEnumerator InitATT()
     {
         yield break;
     }
 
+    /// <summary>At creation: clears the ads-disabled flag, puts the cover up, readies the held-back analytics, switches the audio listener off and starts the start-up routine.</summary>
     protected override void Awake()
     {
         DisableAllAds = false;
         screenFadeOut = SceneObject.FindFirst<ScreenFadeOut>() ?? SceneObjectUtils.Instantiate(screenFadeOut);
         screenFadeOut.Fade(state: true, instantChange: true);
-        Hearthline.Engine.Diagnostics.Log.Info("awak");
+        Log.Info("awak");
         LorvaneAnalytics.LoadLorvaneAnalytics();
         audioListener.SetActive(false);
         startupRoutine = RoutineUtils.Start(AfterUserConsent());
     }
 
+    /// <summary>On pause and resume: lets go of the joystick; a pause after the first frames of the run tells the social platform and saves.</summary>
     protected override void OnApplicationPause(bool paused)
     {
         player.Joystick?.ResetInput();
@@ -195,8 +200,10 @@ public partial class GameManager : Behaviour
         }
     }
 
+    /// <summary>On quit: saves.</summary>
     protected override void OnApplicationQuit() => Save();
 
+    /// <summary>When the main scene goes: the manager takes no more forced saves and its start-up routines stop.</summary>
     protected override void OnDestroy()
     {
         ForceSaveEvent -= Save;

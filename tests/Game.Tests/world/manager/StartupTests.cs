@@ -1,3 +1,4 @@
+using DefaultNamespace;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
@@ -87,5 +88,21 @@ public sealed class StartupTests
 
         Assert.Empty(SceneObject.FindAll<global::Level.GameLevel>());
         Assert.Empty(game.Host.Host.LogSink.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_structures_an_update_wiped_are_forgotten_by_the_analytics_too()
+    {
+        using var game = new MainSceneHost(() => TestLevels.Make(2), applicationVersion: "1.1.0", beforeLoad: () =>
+        {
+            SettingsStore.SetString(GameManager.VersionKey, "1.0.0");
+            SettingsStore.SetString(LorvaneAnalytics.StructuresInfoKey, "{\"7\":{\"Item1\":0,\"Item2\":3}}");
+        });
+        game.StepUntilLevelLoaded();
+
+        LorvaneAnalytics.ZoneCleared(0, 7, "resources_zone", LorvaneAnalytics.StructureCreateReason.Progress);
+
+        Assert.DoesNotContain(game.Host.Host.LogSink.Of(LogLevel.Warning), e => e.Message.StartsWith("Zone_Cleared again?", StringComparison.Ordinal));
+        Assert.Equal(1, LorvaneAnalytics.StructuresBought);
     }
 }
