@@ -41,6 +41,7 @@ public static class MainScene
         label.SceneObject.AddComponent<RunCounter>();
 
         SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
+        TransferShowcase.Place(new Vector3(-5f, 0.1f, -3f), new Vector3(4.5f, 0.25f, -2f));
     }
 
     private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
