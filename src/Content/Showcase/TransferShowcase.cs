@@ -51,7 +51,7 @@ public sealed class TransferShowcase : Behaviour
 
         var label = pad.SceneObject.AddComponent<ScreenLabel>();
         label.Text = $"{ThrowKey}: throw cubes";
-        label.Position = new Vector2(24f, 90f);
+        label.Position = new Vector2(24f, 126f);
         label.FontSize = 20;
         return showcase;
     }
