@@ -7,6 +7,9 @@ namespace Hearthline.Engine.Animation;
 /// float, int; by name or by the integer id of <see cref="StringToHash"/>). Once a frame, after the routines, an enabled
 /// animator on an active object takes the first transition whose trigger is set (using that trigger up; triggers with no
 /// transition stay set) and then advances the time in its current state. The renderer reads the state and its time.
+/// A state plays its clip over and over while it lasts, unless an exit transition leaves it at the clip's end; each time
+/// the state's time passes an event of the clip, the animator calls that event's method on the behaviours of its object
+/// (<see cref="AnimationEvent"/>).
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -20,6 +23,9 @@ public sealed class Animator : Behaviour
 
     private AnimatorState? state;
 
+    // Whether the current state has not played yet: its events at the clip's start are still due.
+    private bool fromStateStart = true;
+
     /// <summary>The states and transitions played; setting it starts again from its default state.</summary>
     public AnimatorController? Controller
     {
@@ -29,6 +35,7 @@ public sealed class Animator : Behaviour
             controller = value;
             state = null;
             StateTime = 0f;
+            fromStateStart = true;
         }
     }
 
@@ -95,7 +102,7 @@ public sealed class Animator : Behaviour
 
     protected internal override void Awake() => AnimationSystem.Current.Add(this);
 
-    /// <summary>One frame of play: take a triggered transition, then advance the state's time.</summary>
+    /// <summary>One frame of play: take a triggered transition, advance the state's time and raise the clip events it passed; at the end of a state with an exit transition, move on.</summary>
     internal void Advance(float deltaTime)
     {
         var current = CurrentState;
@@ -109,14 +116,91 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
-            if ((transition.From is null || transition.From == current.Name) && triggers.Remove(transition.TriggerId))
+            if (!transition.HasExitTime && (transition.From is null || transition.From == current.Name) && triggers.Remove(transition.TriggerId))
             {
-                state = controller.GetState(transition.To);
-                StateTime = 0f;
+                current = Enter(transition.To);
                 break;
             }
         }
 
+        var previous = StateTime;
         StateTime += deltaTime;
+        var exit = ExitOf(current);
+        if (exit is not null && StateTime >= current.Length)
+        {
+            // The clip plays once: its events up to its end, then the next state from its start.
+            RaiseEvents(current.Clip, previous, current.Length, fromStateStart, once: true);
+            Enter(exit.To);
+            return;
+        }
+
+        RaiseEvents(current.Clip, previous, StateTime, fromStateStart, once: exit is not null);
+        fromStateStart = false;
+    }
+
+    private AnimatorState Enter(string name)
+    {
+        state = controller!.GetState(name);
+        StateTime = 0f;
+        fromStateStart = true;
+        return state;
+    }
+
+    private AnimatorTransition? ExitOf(AnimatorState current)
+    {
+        var transitions = controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
+        {
+            if (transitions[i].HasExitTime && transitions[i].From == current.Name)
+            {
+                return transitions[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Raises, in time order, the events of <paramref name="clip"/> that the state's time passed from <paramref name="from"/>
+    /// (that time itself too at the state's start) to <paramref name="to"/>; a clip that plays over and over raises them
+    /// again in every play, one that plays <paramref name="once"/> only in its first.
+    /// </summary>
+    private void RaiseEvents(AnimationClip? clip, float from, float to, bool includeFrom, bool once)
+    {
+        if (clip is not { Events.Count: > 0 })
+        {
+            return;
+        }
+
+        var events = clip.Events;
+        if (clip.Length <= 0f)
+        {
+            // A clip without length plays all of itself the moment its state starts.
+            if (includeFrom)
+            {
+                for (var i = 0; i < events.Count; i++)
+                {
+                    AnimationEventReceivers.Raise(this, events[i]);
+                }
+            }
+
+            return;
+        }
+
+        // Plays are counted in cycles: an event at t happens at cycles t, 1 + t, 2 + t and so on.
+        var fromCycles = (double)from / clip.Length;
+        var toCycles = (double)to / clip.Length;
+        var lastCycle = once ? 0d : Math.Floor(toCycles);
+        for (var cycle = Math.Floor(fromCycles); cycle <= lastCycle; cycle++)
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                var at = cycle + events[i].NormalizedTime;
+                if ((at > fromCycles || (includeFrom && at == fromCycles)) && at <= toCycles)
+                {
+                    AnimationEventReceivers.Raise(this, events[i]);
+                }
+            }
+        }
     }
 }
