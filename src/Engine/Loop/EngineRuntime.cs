@@ -231,7 +231,11 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
-    internal void AddFixedSystem(IFixedStepSystem system) => fixedSystems.Add(system);
+    internal void AddFixedSystem(IFixedStepSystem system)
+    {
+        var index = fixedSystems.FindIndex(s => s.Order > system.Order);
+        fixedSystems.Insert(index < 0 ? fixedSystems.Count : index, system);
+    }
 
     internal void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);
 

@@ -4,10 +4,15 @@ using Hearthline.Engine.Scenes;
 namespace Hearthline.Engine.Physics;
 
 /// <summary>
-/// A rigid body: the physics steps move its object's transform. A kinematic body moves only where it is told
-/// (<see cref="MovePosition"/>, <see cref="MoveRotation"/> or a set of <see cref="Position"/> or <see cref="Rotation"/>);
-/// any other body also follows its velocity and, with <see cref="UseGravity"/>, falls, coming to rest on the ground plane y = 0.
-/// Bodies of inactive objects and of templates do not move.
+/// A rigid body: the physics steps move its object's transform, and the colliders on its object and below it (down to
+/// another body) move with it. A kinematic body moves only where it is told (<see cref="MovePosition"/>,
+/// <see cref="MoveRotation"/> or a set of <see cref="Position"/> or <see cref="Rotation"/>); it pushes dynamic bodies and
+/// is never pushed. A dynamic body (not kinematic) also follows its velocity and, with <see cref="UseGravity"/>, falls.
+/// The ground plane y = 0 holds up the lowest point of a dynamic body's solid colliders (its position, without any): a body
+/// that goes below it in a step is lifted onto it and stops, its velocity set to zero, so a thrown item lands and lies still;
+/// one kept at ground level by its own moves keeps no downward speed.
+/// Solid colliders push a dynamic body out of other solid colliders, without turning it. <see cref="IsKinematic"/> may
+/// change at any time and counts from the next step. Bodies of inactive objects and of templates do not move.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -16,7 +21,7 @@ public sealed class Rigidbody : Component
 
     public Rigidbody() => PhysicsWorld.Current.Add(this);
 
-    /// <summary>Whether velocity and gravity leave the body alone.</summary>
+    /// <summary>Whether velocity, gravity, the ground and pushes leave the body alone.</summary>
     [field: SerializeField]
     public bool IsKinematic { get; set; }
 
@@ -24,7 +29,11 @@ public sealed class Rigidbody : Component
     [field: SerializeField]
     public bool UseGravity { get; set; } = true;
 
-    /// <summary>Units per second that a body that is not kinematic moves by in each physics step.</summary>
+    /// <summary>The axes the simulation may not move the body along (see <see cref="RigidbodyConstraints"/>).</summary>
+    [field: SerializeField]
+    public RigidbodyConstraints Constraints { get; set; }
+
+    /// <summary>Units per second that a body that is not kinematic moves by in each physics step; frozen axes stay at zero.</summary>
     public Vector3 LinearVelocity { get; set; }
 
     /// <summary>The world position of the body's transform; a set moves the transform at once (a jump) and drops a pending move.</summary>
@@ -55,22 +64,40 @@ public sealed class Rigidbody : Component
     /// <summary>Asks the next physics step to turn the body to <paramref name="rotation"/>; a later call replaces an earlier one.</summary>
     public void MoveRotation(Quaternion rotation) => pendingRotation = rotation;
 
-    internal bool IsSimulated => IsAttached && !SceneObject.IsTemplate && SceneObject.ActiveInHierarchy;
+    internal bool IsSimulated => IsAttached && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
-    /// <summary>One physics step: velocity and gravity (unless kinematic), then the pending move and turn, then the ground.</summary>
-    internal void Step(float deltaTime)
+    /// <summary>Simulated and not kinematic: moved by velocity, gravity, the ground and pushes.</summary>
+    internal bool IsDynamic => !IsKinematic && IsSimulated;
+
+    /// <summary>The lowest point of the body's solid colliders during the current step, kept by the world as it moves the body.</summary>
+    internal float Lowest { get; set; }
+
+    /// <summary>How far the ground lifted the body in the current step.</summary>
+    internal float LastLift { get; private set; }
+
+    /// <summary>1 on the axes the simulation may move the body along, 0 on the frozen ones.</summary>
+    private Vector3 FreeAxes => new(
+        (Constraints & RigidbodyConstraints.FreezePositionX) == 0 ? 1f : 0f,
+        (Constraints & RigidbodyConstraints.FreezePositionY) == 0 ? 1f : 0f,
+        (Constraints & RigidbodyConstraints.FreezePositionZ) == 0 ? 1f : 0f);
+
+    /// <summary>The first part of a physics step: velocity and gravity (unless kinematic), then the pending move and turn.</summary>
+    internal void Integrate(float deltaTime)
     {
         var transform = Transform;
+        LastLift = 0f;
         if (!IsKinematic)
         {
+            var velocity = LinearVelocity;
             if (UseGravity)
             {
-                LinearVelocity += PhysicsWorld.Gravity * deltaTime;
+                velocity += PhysicsWorld.Gravity * deltaTime;
             }
 
-            if (LinearVelocity != Vector3.Zero)
+            LinearVelocity = velocity *= FreeAxes;
+            if (velocity != Vector3.Zero)
             {
-                transform.Position += LinearVelocity * deltaTime;
+                transform.Position += velocity * deltaTime;
             }
         }
 
@@ -85,25 +112,54 @@ public sealed class Rigidbody : Component
             pendingRotation = null;
             transform.Rotation = rotation;
         }
-
-        if (!IsKinematic)
-        {
-            RestOnGround(transform);
-        }
     }
 
-    private void RestOnGround(Transform transform)
+    /// <summary>
+    /// Holds a dynamic body whose lowest point is <paramref name="lowest"/> on the ground plane: below it, the body is
+    /// lifted onto it and stops; standing on it, the body keeps no downward speed. Returns the lift.
+    /// </summary>
+    internal float Settle(float lowest)
     {
-        var position = transform.Position;
-        if (position.Y >= 0f)
+        if (!IsDynamic || (Constraints & RigidbodyConstraints.FreezePositionY) != 0)
+        {
+            return 0f;
+        }
+
+        if (lowest >= 0f)
+        {
+            // A body held at ground level by moves of its own must not gather a fall it never makes.
+            if (lowest <= ShapeContact.ContactOffset && LinearVelocity.Y < 0f)
+            {
+                LinearVelocity = LinearVelocity with { Y = 0f };
+            }
+
+            return 0f;
+        }
+
+        var lift = -lowest;
+        Transform.Position += new Vector3(0f, lift, 0f);
+        Lowest = 0f;
+        LastLift = lift;
+        LinearVelocity = Vector3.Zero;
+        return lift;
+    }
+
+    /// <summary>Moves a dynamic body out of a solid collider by <paramref name="offset"/>, dropping its velocity into the surface of <paramref name="normal"/>.</summary>
+    internal void Push(Vector3 offset, Vector3 normal)
+    {
+        var free = FreeAxes;
+        offset *= free;
+        if (offset == Vector3.Zero)
         {
             return;
         }
 
-        transform.Position = position with { Y = 0f };
-        if (LinearVelocity.Y < 0f)
+        Transform.Position += offset;
+        Lowest += offset.Y;
+        var into = Vector3.Dot(LinearVelocity, normal);
+        if (into < 0f)
         {
-            LinearVelocity = LinearVelocity with { Y = 0f };
+            LinearVelocity = (LinearVelocity - (normal * into)) * free;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Hearthline.Engine.Loop;
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Routines;
 
 namespace Hearthline.Engine.Scenes;
@@ -9,7 +10,10 @@ namespace Hearthline.Engine.Scenes;
 /// <item><see cref="Awake"/> once, when the object is first active in a loaded scene (inside <c>AddComponent</c>, <c>Instantiate</c> or <c>SetActive</c>), even while disabled.</item>
 /// <item><see cref="OnEnable"/> each time it becomes enabled and active.</item>
 /// <item><see cref="Start"/> once, at the next start point of the frame loop (the start of a frame, or before the updates) while enabled and active.</item>
-/// <item>Each frame: <see cref="FixedUpdate"/> for every fixed step (with the physics step's callbacks after it), then <see cref="Update"/>, then routines, then <see cref="LateUpdate"/>.</item>
+/// <item>Each frame: <see cref="FixedUpdate"/> for every fixed step, with that step's trigger and collision callbacks after the physics step
+/// (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerStay"/>, <see cref="OnTriggerExit"/>, <see cref="OnCollisionEnter"/>, <see cref="OnCollisionStay"/>,
+/// <see cref="OnCollisionExit"/>: every exit of the step first, then enters and stays, on started, enabled behaviours of both objects),
+/// then <see cref="Update"/>, then routines, then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnDisable"/> each time it stops being enabled and active; deactivating the object also stops its routines.</item>
 /// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed (or inside <c>DestroyImmediate</c>), if it was ever awake;
 /// a destroyed object's whole hierarchy gets its <see cref="OnDisable"/> calls first, then the <see cref="OnDestroy"/> calls, parents before children.</item>
@@ -88,6 +92,49 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>
+    /// <paramref name="other"/> began to overlap a collider of this object (or one that this object's rigid body carries),
+    /// one of the two being a trigger; raised after the physics step.
+    /// </summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>The overlap with <paramref name="other"/> goes on; raised after every physics step while it lasts.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>The overlap with <paramref name="other"/> ended (also by a collider disabled, deactivated or destroyed); raised after the physics step.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A solid collider of this object (or of its rigid body) began to touch another solid collider; raised after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>The contact goes on; raised after every physics step while it lasts.</summary>
+    protected internal virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    /// <summary>The contact ended; raised after the physics step.</summary>
+    protected internal virtual void OnCollisionExit(Collision collision)
+    {
+    }
+
+    /// <summary>Never raised by the engine (there is no 2D physics world); game code may call it to relay a 2D contact.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision)
+    {
+    }
+
+    /// <summary>Never raised by the engine (there is no 2D physics world); game code may call it to relay a 2D trigger.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
     {
     }
 

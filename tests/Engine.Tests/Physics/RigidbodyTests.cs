@@ -155,5 +155,66 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(0.02f, body.Position.X, 5);
     }
 
+    [Fact]
+    public void A_thrown_item_flies_lands_on_the_ground_and_lies_still_until_it_is_picked_up()
+    {
+        var item = new SceneObject("item");
+        item.Transform.Position = new Vector3(0f, 1f, 0f);
+        item.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+        var body = item.AddComponent<Rigidbody>();
+        body.LinearVelocity = new Vector3(4f * 0.6f, 2.8f, 4f * -0.8f);
+
+        var heights = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            host.Step(0.02f);
+            heights.Add(body.Position.Y);
+        }
+
+        // Up first, then down onto the ground: the box's underside (0.25 below the centre) rests on y = 0.
+        Assert.True(heights[5] > 1f);
+        Assert.Equal(0.25f, heights[^1], 4);
+        Assert.Equal(Vector3.Zero, body.LinearVelocity);
+        var landed = body.Position;
+        Assert.True(landed.X > 1f && landed.Z < -1f);
+        host.Step(50);
+        Assert.Equal(landed, body.Position);
+
+        // Picked up: a kinematic body is moved by whoever carries it and no longer falls.
+        body.IsKinematic = true;
+        body.Position = new Vector3(0f, 2f, 0f);
+        host.Step(10);
+        Assert.Equal(new Vector3(0f, 2f, 0f), body.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_switched_at_run_time_moves_as_its_new_kind_from_the_next_step(bool toKinematic)
+    {
+        var body = Body(new Vector3(0f, 1f, 0f), kinematic: !toKinematic);
+        host.Step();
+        var height = body.Position.Y;
+        body.IsKinematic = toKinematic;
+        host.Step(100);
+        // Made kinematic in the air, it hangs where it was; made dynamic, it falls to the ground.
+        Assert.Equal(toKinematic ? height : 0f, body.Position.Y, 4);
+        Assert.True(height < 1f == toKinematic);
+    }
+
+    [Fact]
+    public void A_dynamic_body_moved_along_the_ground_by_its_own_moves_gathers_no_fall()
+    {
+        var body = Body(Vector3.Zero, kinematic: false);
+        for (var i = 1; i <= 20; i++)
+        {
+            body.MovePosition(new Vector3(i * 0.1f, 0f, 0f));
+            host.Step();
+        }
+
+        Assert.Equal(new Vector3(2f, 0f, 0f), body.Position);
+        Assert.Equal(Vector3.Zero, body.LinearVelocity);
+    }
+
     private sealed class Runner : Behaviour;
 }
