@@ -266,6 +266,21 @@ public sealed class ColorAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_particle_colour_without_a_gradient_reads_its_constant_colour_and_is_left_alone()
+    {
+        var obj = new SceneObject("sparks", active: false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.PlayOnAwake = false;
+        system.ColorOverLifetime.Color = new Color(1f, 0.5f, 0f, 0.8f);
+        var adapter = obj.AddComponent<AlphaAnimatedParticles>();
+        obj.SetActive(true);
+
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.8f), adapter.Color);
+        adapter.Color = Color.Clear;
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.8f), system.ColorOverLifetime.Color.Color);
+    }
+
+    [Fact]
     public void The_handler_is_one_hidden_object_kept_across_scene_loads_and_a_second_destroys_itself()
     {
         var handler = ColorAnimation.ColorAnimationHandler;

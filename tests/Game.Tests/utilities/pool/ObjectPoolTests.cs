@@ -99,6 +99,16 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pull_of_a_template_that_is_not_alive_gives_none_with_an_error()
+    {
+        var template = Template();
+        Hearthline.Engine.Scenes.EngineObject.Destroy(template.SceneObject);
+        Assert.Null(ObjectPool.PullOrCreate(template));
+        Assert.Null(ObjectPool.PullOrCreate(template, 2));
+        Assert.Equal(["Object Pool: Object you try to instantiate is null.", "Object Pool: Object you try to instantiate is null."], Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void Pulling_no_objects_gives_none_and_only_the_pull_by_type_says_so()
     {
         Assert.Null(ObjectPool.PullOrCreate<PooledMarker>(0));
