@@ -2,8 +2,7 @@ namespace Hearthline.Engine.Animation;
 
 /// <summary>
 /// A call a clip makes as it plays: at <see cref="NormalizedTime"/> through the clip (0 at its start, 1 at its end) the
-/// animator calls the method named <see cref="FunctionName"/> on the behaviours of its object, with <see cref="StringParameter"/>
-/// when the method takes a text.
+/// animator calls the method named <see cref="FunctionName"/> on the behaviours of its object, with <see cref="StringParameter"/>.
 /// </summary>
 public sealed class AnimationEvent
 {
@@ -22,7 +21,7 @@ public sealed class AnimationEvent
 
     public float NormalizedTime { get; }
 
-    /// <summary>The name of the method called: one taking a single text, or nothing.</summary>
+    /// <summary>The name of the method called: one taking a single text, or none.</summary>
     public string FunctionName { get; }
 
     public string StringParameter { get; }

@@ -7,15 +7,15 @@ using Hearthline.Engine.Scenes;
 namespace Hearthline.Engine.Animation;
 
 /// <summary>
-/// Calls an animation event on the behaviours of an animator's object: every live behaviour whose type has an instance
-/// method of the event's name (public or not) taking one text or nothing. Methods are looked up once per type and name.
+/// Calls an animation event on the behaviours of an animator's object: every behaviour whose type has an instance
+/// method of the event's name (public or not) taking one text or nothing. The methods are looked up once per type and name.
 /// </summary>
 internal static class AnimationEventReceivers
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> methods = new();
 
-    /// <summary>Raises <paramref name="animationEvent"/> on the behaviours of <paramref name="owner"/>'s object in component order; one that throws is logged and the others still run.</summary>
+    /// <summary>Raises <paramref name="animationEvent"/> on the behaviours of <paramref name="owner"/>'s object, in component order; a receiver that throws is logged and the others still run.</summary>
     public static void Raise(Animator owner, AnimationEvent animationEvent)
     {
         var runtime = EngineRuntime.Current;
@@ -43,7 +43,7 @@ internal static class AnimationEventReceivers
     {
         for (var t = key.Type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
-            foreach (var method in t.GetMethods(Instance))
+            foreach (var method in t.GetMethods(Instance | BindingFlags.DeclaredOnly))
             {
                 if (method.Name != key.Name || method.IsGenericMethodDefinition)
                 {

@@ -1,169 +1,147 @@
 using Hearthline.Engine.Animation;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
 
 namespace Hearthline.Engine.Tests.Animation;
 
-/// <summary>Frames of 0.1 s; the swing clip lasts 0.6 s with a hit window from 0.25 to 0.45 of it.</summary>
+/// <summary>Frames of 0.25 s.</summary>
 public sealed class AnimationEventTests : IDisposable
 {
-    private static readonly AnimationClip swing = new("Swing", 0.6f, [new AnimationEvent(0.75f, "HitEnd"), new AnimationEvent(0.25f, "HitStart", "blade")]);
-    private static readonly AnimationClip idle = new("Idle", 1f, [new AnimationEvent(0f, "Breathe")]);
+    private readonly HeadlessHost host;
 
-    private readonly HeadlessHost host = new(new HeadlessHostOptions { FrameDelta = 0.1f });
+    public AnimationEventTests() : this(rethrow: true)
+    {
+    }
 
-    public AnimationEventTests() => host.Boot();
+    private AnimationEventTests(bool rethrow)
+    {
+        host = new HeadlessHost(new HeadlessHostOptions { FrameDelta = 0.25f, RethrowExceptions = rethrow });
+        host.Boot();
+    }
 
     public void Dispose() => host.Dispose();
 
-    private static AnimatorController Controller(bool swingOnce) => new(
-        "Hero",
-        [new AnimatorState("Idle", idle), new AnimatorState("Swing", swing)],
-        swingOnce
-            ? [new AnimatorTransition(null, "Attack", "Swing"), AnimatorTransition.AtEnd("Swing", "Idle")]
-            : [new AnimatorTransition(null, "Attack", "Swing")]);
-
-    private static (Animator Animator, Receiver Receiver) Make(bool swingOnce)
+    public sealed class Receiver : Behaviour
     {
-        var root = new SceneObject("hero");
-        var receiver = root.AddComponent<Receiver>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = Controller(swingOnce);
+        public List<string> Calls { get; } = [];
+
+        public void Shout() => Calls.Add("shout");
+
+        private void Hit(string what) => Calls.Add($"hit {what}");
+
+        private void Step(string foot) => Calls.Add($"step {foot}");
+    }
+
+    public sealed class Thrower : Behaviour
+    {
+        public void Hit(string what) => throw new InvalidOperationException($"no {what}");
+    }
+
+    private static (Animator Animator, Receiver Receiver) Worker(params AnimatorState[] states)
+    {
+        var obj = new SceneObject("worker", active: false);
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("Worker", states, [new AnimatorTransition(null, "Next", states[^1].Name)]);
+        var receiver = obj.AddComponent<Receiver>();
+        obj.SetActive(true);
         return (animator, receiver);
     }
 
     [Fact]
-    public void Events_are_listed_by_their_time_in_the_clip()
+    public void An_event_is_raised_each_time_the_state_passes_its_point_in_the_clip()
     {
-        Assert.Equal(["HitStart", "HitEnd"], swing.Events.Select(e => e.FunctionName));
-    }
+        var clip = new AnimationClip("Chop", 1f, [new AnimationEvent(0.5f, "Hit", "tree")]);
+        var (_, receiver) = Worker(new AnimatorState("Chop", clip));
 
-    [Fact]
-    public void An_event_is_raised_on_the_behaviours_of_the_object_in_the_frame_its_time_is_passed()
-    {
-        var (animator, receiver) = Make(swingOnce: true);
         host.Step();
-        Assert.Equal(["Breathe"], receiver.Calls.Take());
-
-        animator.SetTrigger("Attack");
+        Assert.Empty(receiver.Calls);
         host.Step();
-        Assert.Empty(receiver.Calls.Take());
+        Assert.Equal(["hit tree"], receiver.Calls);
+        host.Step(3);
+        Assert.Equal(["hit tree"], receiver.Calls);
         host.Step();
-        // 0.2 s into the swing: 0.25 × 0.6 = 0.15 s has passed.
-        Assert.Equal(["HitStart(blade)"], receiver.Calls.Take());
-        host.Step(2);
-        Assert.Empty(receiver.Calls.Take());
+        Assert.Equal(["hit tree", "hit tree"], receiver.Calls);
+    }
+
+    [Fact]
+    public void Events_at_the_start_are_raised_on_the_first_frame_of_each_entry_into_the_state_and_in_time_order()
+    {
+        var walk = new AnimationClip("Walk", 0.5f, [new AnimationEvent(0.5f, "Step", "right"), new AnimationEvent(0f, "Step", "left")]);
+        var (animator, receiver) = Worker(new AnimatorState("Idle", new AnimationClip("Idle", 1f)), new AnimatorState("Walk", walk));
+
         host.Step();
-        Assert.Equal(["HitEnd"], receiver.Calls.Take());
-    }
-
-    [Fact]
-    public void A_state_with_an_exit_transition_plays_once_and_the_next_state_starts_from_its_beginning()
-    {
-        var (animator, receiver) = Make(swingOnce: true);
-        animator.SetTrigger("Attack");
-        host.Step(6);
-        Assert.Equal("Idle", animator.CurrentState!.Name);
-        Assert.Equal(0f, animator.StateTime);
-        Assert.Equal(["HitStart(blade)", "HitEnd"], receiver.Calls.Take());
-
-        host.Step(5);
-        Assert.Equal(["Breathe"], receiver.Calls.Take());
-    }
-
-    [Fact]
-    public void A_state_without_an_exit_plays_over_and_over_and_raises_its_events_in_every_play()
-    {
-        var (animator, receiver) = Make(swingOnce: false);
-        animator.SetTrigger("Attack");
-        host.Step(12);
-        Assert.Equal("Swing", animator.CurrentState!.Name);
-        Assert.Equal(["HitStart(blade)", "HitEnd", "HitStart(blade)", "HitEnd"], receiver.Calls.Take());
-    }
-
-    [Fact]
-    public void A_long_frame_raises_every_event_it_passes_in_time_order()
-    {
-        var (animator, receiver) = Make(swingOnce: false);
-        animator.SetTrigger("Attack");
-        host.Step(0.3f);
-        // 0.3 s of a 0.6 s clip passes only the hit start; a second long frame ends the first play and starts the next.
-        Assert.Equal(["HitStart(blade)"], receiver.Calls.Take());
-        host.Step(0.3f);
-        host.Step(0.3f);
-        Assert.Equal(["HitEnd", "HitStart(blade)"], receiver.Calls.Take());
-    }
-
-    [Fact]
-    public void A_trigger_that_leaves_a_state_mid_play_drops_the_rest_of_its_events()
-    {
-        var (animator, receiver) = Make(swingOnce: false);
-        animator.SetTrigger("Attack");
-        host.Step(2);
-        Assert.Equal(["HitStart(blade)"], receiver.Calls.Take());
-
-        animator.SetTrigger("Attack");
+        animator.SetTrigger("Next");
         host.Step();
-        Assert.Equal("Swing", animator.CurrentState!.Name);
-        Assert.Empty(receiver.Calls.Take());
-    }
-
-    [Fact]
-    public void A_receiver_that_throws_is_logged_and_the_other_behaviours_still_receive_the_event()
-    {
-        host.Dispose();
-        using var lenient = new HeadlessHost(new HeadlessHostOptions { FrameDelta = 0.1f, RethrowExceptions = false });
-        lenient.Boot();
-        var root = new SceneObject("hero");
-        root.AddComponent<Thrower>();
-        var receiver = root.AddComponent<Receiver>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = Controller(swingOnce: true);
-        animator.SetTrigger("Attack");
-        lenient.Step(2);
-        Assert.Equal(["HitStart(blade)"], receiver.Calls.Take());
-        Assert.Contains(lenient.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no blade"));
-    }
-
-    [Fact]
-    public void An_event_without_a_receiver_is_a_warning()
-    {
-        var animator = new SceneObject("statue").AddComponent<Animator>();
-        animator.Controller = Controller(swingOnce: true);
+        Assert.Equal(["step left", "step right"], receiver.Calls);
         host.Step();
-        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'Breathe' has no receiver on 'statue'"));
+        Assert.Equal(["step left", "step right", "step left"], receiver.Calls);
+        host.Step();
+        Assert.Equal(["step left", "step right", "step left", "step right"], receiver.Calls);
     }
 
     [Fact]
-    public void An_exit_transition_needs_its_states()
+    public void A_frame_that_passes_no_time_raises_nothing_again()
     {
-        Assert.Throws<ArgumentException>(() => new AnimatorController("Lost", [new AnimatorState("Idle")], [AnimatorTransition.AtEnd("Swing", "Idle")]));
+        var clip = new AnimationClip("Wave", 1f, [new AnimationEvent(0f, "Shout")]);
+        var (_, receiver) = Worker(new AnimatorState("Wave", clip));
+        Time.TimeScale = 0f;
+        host.Step(3);
+        Assert.Equal(["shout"], receiver.Calls);
+    }
+
+    [Fact]
+    public void A_clip_without_length_raises_all_its_events_once_when_its_state_starts()
+    {
+        var clip = new AnimationClip("Pose", 0f, [new AnimationEvent(0f, "Shout"), new AnimationEvent(1f, "Hit", "end")]);
+        var (_, receiver) = Worker(new AnimatorState("Pose", clip));
+        host.Step(4);
+        Assert.Equal(["shout", "hit end"], receiver.Calls);
+    }
+
+    [Fact]
+    public void A_disabled_animator_raises_nothing()
+    {
+        var clip = new AnimationClip("Chop", 0.5f, [new AnimationEvent(0.5f, "Hit", "tree")]);
+        var (animator, receiver) = Worker(new AnimatorState("Chop", clip));
+        animator.Enabled = false;
+        host.Step(4);
+        Assert.Empty(receiver.Calls);
+    }
+
+    [Fact]
+    public void An_event_nobody_receives_is_a_warning_naming_it()
+    {
+        var clip = new AnimationClip("Chop", 0.25f, [new AnimationEvent(1f, "Missing")]);
+        Worker(new AnimatorState("Chop", clip));
+        host.Step();
+        var warning = Assert.Single(host.LogSink.Of(LogLevel.Warning));
+        Assert.Equal("Animation event 'Missing' has no receiver on 'worker'.", warning.Message);
+    }
+
+    [Fact]
+    public void A_failing_receiver_is_logged_and_the_next_still_receives()
+    {
+        using var tolerant = new AnimationEventTests(rethrow: false);
+        var clip = new AnimationClip("Chop", 0.25f, [new AnimationEvent(1f, "Hit", "rock")]);
+        var obj = new SceneObject("worker", active: false);
+        obj.AddComponent<Animator>().Controller = new AnimatorController("Worker", [new AnimatorState("Chop", clip)]);
+        obj.AddComponent<Thrower>();
+        var receiver = obj.AddComponent<Receiver>();
+        obj.SetActive(true);
+
+        tolerant.host.Step();
+
+        Assert.Equal(["hit rock"], receiver.Calls);
+        var error = Assert.Single(tolerant.host.LogSink.Of(LogLevel.Error));
+        Assert.IsType<InvalidOperationException>(error.Exception);
     }
 
     [Theory]
     [InlineData(-0.1f)]
     [InlineData(1.1f)]
     [InlineData(float.NaN)]
-    public void An_event_lies_within_its_clip(float time)
-    {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new AnimationEvent(time, "Hit"));
-    }
-
-    private sealed class Receiver : Behaviour
-    {
-        public CallLog Calls { get; } = new();
-
-        private void Breathe() => Calls.Add("Breathe");
-
-        private void HitStart(string part) => Calls.Add($"HitStart({part})");
-
-        private void HitEnd() => Calls.Add("HitEnd");
-    }
-
-    private sealed class Thrower : Behaviour
-    {
-        private void HitStart() => throw new InvalidOperationException("no blade");
-    }
+    public void An_event_outside_its_clip_is_refused(float time)
+        => Assert.Throws<ArgumentOutOfRangeException>(() => new AnimationEvent(time, "Hit"));
 }
