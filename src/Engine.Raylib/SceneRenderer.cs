@@ -14,14 +14,16 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// Draws the loaded scenes (and the objects kept across loads) from the main camera: every visible mesh renderer,
-/// lit by the scene's light and the ambient light, opaque ones first and see-through ones after, farthest first;
+/// Draws the loaded scenes (and the objects kept across loads) from the main camera: every visible mesh renderer and
+/// sprite renderer (a flat unit square in its object's x–y plane, in the sprite's colour times its tint), lit by the
+/// scene's light and the ambient light, opaque ones first and see-through ones after, farthest first;
 /// then every visible screen label over them. Steady-state frames allocate nothing: lists are reused and meshes
 /// stay on the GPU until they change.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly RlColor noCameraColor = new(20, 20, 24, 255);
+    private static readonly Matrix4x4 SpriteFlattening = Matrix4x4.CreateScale(1f, 1f, 0.002f);
     private static readonly Comparison<DrawItem> farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly EngineRuntime runtime;
@@ -121,6 +123,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 case MeshRenderer { IsVisible: true } renderer:
                     Add(renderer);
                     break;
+                case SpriteRenderer { IsVisible: true } sprite:
+                    Add(sprite);
+                    break;
                 case ScreenLabel { IsVisible: true } label:
                     labels.Add(label);
                     break;
@@ -152,6 +157,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         var world = renderer.Transform.LocalToWorldMatrix;
+        var item = new DrawItem(gpu, DrawSpace.Model(gpu.Fit * world), DrawSpace.Color(color), world.Translation);
+        (color.A < 1f ? transparent : opaque).Add(item);
+    }
+
+    private void Add(SpriteRenderer sprite)
+    {
+        var tint = sprite.Color;
+        var picture = sprite.Sprite?.Color ?? Mathematics.Color.White;
+        var color = new Mathematics.Color(tint.R * picture.R, tint.G * picture.G, tint.B * picture.B, tint.A * picture.A);
+        var gpu = primitives.Get(PrimitiveShape.Cube);
+        if (color.A <= 0f || !gpu.IsDrawable)
+        {
+            return;
+        }
+
+        // A sprite has no depth: the unit cube pressed flat along the object's z.
+        var world = SpriteFlattening * sprite.Transform.LocalToWorldMatrix;
         var item = new DrawItem(gpu, DrawSpace.Model(gpu.Fit * world), DrawSpace.Color(color), world.Translation);
         (color.A < 1f ? transparent : opaque).Add(item);
     }

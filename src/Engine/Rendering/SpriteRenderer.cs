@@ -5,8 +5,8 @@ using Hearthline.Engine.UI;
 namespace Hearthline.Engine.Rendering;
 
 /// <summary>
-/// A flat picture in the world at its object's transform: a sprite tinted by <see cref="Color"/>. The engine keeps what a
-/// renderer reads; the window host does not draw sprites in the world yet.
+/// A flat picture in the world at its object's transform: a sprite tinted by <see cref="Color"/>, a unit square in the
+/// object's x–y plane. The engine draws no textures, so the window host draws the sprite's colour times the tint.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
