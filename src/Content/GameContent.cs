@@ -1,4 +1,5 @@
 using Hearthline.Content.Assets;
+using Hearthline.Content.Levels;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Assets;
 using Hearthline.Game;
@@ -9,7 +10,7 @@ using Morvex.PrefsUtils;
 
 namespace Hearthline.Content;
 
-/// <summary>Everything the game is given at start: scenes, assets and tuning, registered with the running engine before boot.</summary>
+/// <summary>Everything the game is given at start: scenes, level templates, assets and tuning, registered with the running engine before boot.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game boots into.</summary>
@@ -25,7 +26,7 @@ public static class GameContent
         YardScene.Register();
     }
 
-    /// <summary>Registers the shipped data assets, each unless something registered one by its name already (tests choose their own).</summary>
+    /// <summary>Registers the shipped data assets and level templates, each unless something registered one by its name already (tests choose their own).</summary>
     public static void RegisterAssets()
     {
         RegisterUnlessPresent(SavesSettingsRuntime.SavesSettingsResourceName, SavesSettingsAsset.Register);
@@ -33,6 +34,8 @@ public static class GameContent
         RegisterUnlessPresent(DataAssetsUpdaterLoader.ResourceName, DataAssetsUpdaterAsset.Register);
         RegisterUnlessPresent(ResourceRootObject.ResourceName, ResourceRootObjectAsset.Register);
         RegisterUnlessPresent(ScenesCollection.fileName, ScenesCollectionAsset.Register);
+        GameManagerAssets.Register(Resources.IsRegistered);
+        LevelTemplates.Register(Resources.IsRegistered);
     }
 
     private static void RegisterUnlessPresent(string name, Action register)

@@ -1,12 +1,27 @@
 using System.Numerics;
+using DefaultNamespace;
+using DefaultNamespace.Refactoring.Items;
+using Hearthline.Content.Assets;
+using Hearthline.Content.Building;
+using Hearthline.Content.Interface;
+using Hearthline.Content.Levels;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Level;
+using Settings;
+using StorageAndDelivery.Railway;
+using Tessik.Application.Identity.TestDrive;
 
 namespace Hearthline.Content.Scenes;
 
-/// <summary>The scene the game plays in: ground, camera, light and the head-up label.</summary>
+/// <summary>
+/// "Main scene", the scene the game plays in: the game manager with everything it is wired with, the player, the
+/// camera on its follow rig, the light, the head-up display and the debug menu. The cover is a template the game
+/// manager puts up itself; the level comes from the level templates.
+/// </summary>
 public static class MainScene
 {
     public const string Name = "Main scene";
@@ -14,42 +29,103 @@ public static class MainScene
     /// <summary>The scene's stable identity in the scenes collection.</summary>
     public const string Guid = "6af391e2-77b5-433d-9b8f-cc1df951be80";
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    // Above and behind the player, looking down at it.
+    private static readonly Vector3 CameraOffset = new(0f, 14f, -10f);
 
-    private static void Build(Scene scene)
+    public static void Register() => SceneManager.Register(Name, static scene => Build(scene, LevelTemplates.Load()));
+
+    /// <summary>Builds the scene into <paramref name="scene"/> with the given level templates in play order; checks the wiring before it returns.</summary>
+    public static GameManager Build(Scene scene, IReadOnlyList<GameLevel> levelTemplates)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 14f, -14f);
-        camera.Transform.Rotation = Rotation.Euler(45f, 0f, 0f);
-
-        var light = new SceneObject("Sun");
-        light.AddComponent<Light>();
+        var player = BuildPlayer();
+        var camera = BuildCamera(player);
+        var light = new SceneObject("Sun").AddComponent<Light>();
         light.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
+        var title = new SceneObject("Title").AddComponent<ScreenLabel>();
+        title.Position = new Vector2(24f, 20f);
+        title.FontSize = 28;
+        title.SceneObject.AddComponent<RunCounter>();
+        var headUp = HeadUpCanvas.Build();
+        player.joystick = headUp.Joystick;
 
-        Shape("Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(4f, 1f, 4f), new Color(0.42f, 0.62f, 0.3f));
-        Shape("Crate", PrimitiveShape.Cube, new Vector3(-3f, 0.5f, 0f), Vector3.One, new Color(0.7f, 0.45f, 0.2f))
-            .SceneObject.AddComponent<RoutineShowcase>();
-        Shape("Stone", PrimitiveShape.Sphere, new Vector3(0f, 0.75f, 2f), new Vector3(1.5f), new Color(0.55f, 0.55f, 0.6f));
-        Shape("Trunk", PrimitiveShape.Cylinder, new Vector3(3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f), new Color(0.45f, 0.3f, 0.15f));
-        Shape("Crown", PrimitiveShape.Cone, new Vector3(3f, 2.8f, 0f), new Vector3(2f, 2f, 2f), new Color(0.2f, 0.5f, 0.2f));
-
-        var label = new SceneObject("Title").AddComponent<ScreenLabel>();
-        label.Text = "Hearthline";
-        label.Position = new Vector2(24f, 20f);
-        label.FontSize = 32;
-        label.SceneObject.AddComponent<RunCounter>();
-
+        var root = new SceneObject("Game Manager");
+        var manager = root.AddComponent<GameManager>();
+        manager.globalBalancer = GameManagerAssets.Load<GlobalBalancer>(GameManagerAssets.GlobalBalancerName);
+        manager.player = player;
+        manager.upgradesModel = root.AddComponent<UpgradesModel>();
+        manager.resourcesInfo = GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
+        manager.globalMoney = headUp.Money;
+        manager.upgradesController = root.AddComponent<WorldUpgradesController>();
+        manager.screenFadeOut = ScreenCover.BuildTemplate();
+        manager.camera = camera;
+        manager.tradeOffersGenerator = root.AddComponent<TradeOffersGenerator>();
+        manager.levelTemplates.AddRange(levelTemplates);
+        manager.itemsTransmitter = root.AddComponent<ItemsTransmitter>();
+        manager.markersController = root.AddComponent<AttentionMarkersController>();
+        manager.audioListener = ContentObjects.Child(camera.SceneObject, "Audio Listener");
+        manager.soundsSettings = GameManagerAssets.Load<SoundsSettings>(GameManagerAssets.SoundsSettingsName);
+        manager.ghostRoadsController = root.AddComponent<GhostRoadsController>();
+        manager.playerSounds = root.AddComponent<PlayerSounds>();
+        manager.settings = GameManagerAssets.Load<AdViewSettings>(GameManagerAssets.AdViewSettingsName);
+        manager.appSetID = root.AddComponent<TestDriveAsync>();
+        manager.timerReward = headUp.MoneyReward;
+        manager.timerBooster = headUp.BoosterReward;
+        DebugMenuCanvas.Build(manager);
         SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
+        Validate(manager);
+        return manager;
     }
 
-    private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    /// <summary>Checks the game manager's wiring: every reference it needs is set, the cover has its image, the camera its rig, and each level template passes its own check.</summary>
+    public static void Validate(GameManager manager)
     {
-        var renderer = new SceneObject(name).AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        return renderer;
+        const string asset = Name + ": game manager";
+        ContentCheck.Set(manager.globalBalancer, asset, nameof(manager.globalBalancer));
+        ContentCheck.Set(manager.player, asset, nameof(manager.player));
+        ContentCheck.Set(manager.upgradesModel, asset, nameof(manager.upgradesModel));
+        ContentCheck.Set(manager.resourcesInfo, asset, nameof(manager.resourcesInfo));
+        ContentCheck.Set(manager.globalMoney, asset, nameof(manager.globalMoney));
+        ContentCheck.Set(manager.upgradesController, asset, nameof(manager.upgradesController));
+        ContentCheck.Set(manager.screenFadeOut, asset, nameof(manager.screenFadeOut));
+        ContentCheck.Set(manager.screenFadeOut.image, ScreenCover.Name, nameof(manager.screenFadeOut.image));
+        ContentCheck.Set(manager.camera, asset, nameof(manager.camera));
+        ContentCheck.Set(manager.camera.GetComponent<CameraRig>(), asset, "camera's follow rig");
+        ContentCheck.NoneMissing(manager.levelTemplates, asset, nameof(manager.levelTemplates));
+        ContentCheck.Set(manager.markersController, asset, nameof(manager.markersController));
+        ContentCheck.Set(manager.audioListener, asset, nameof(manager.audioListener));
+        ContentCheck.Set(manager.soundsSettings, asset, nameof(manager.soundsSettings));
+        ContentCheck.Set(manager.ghostRoadsController, asset, nameof(manager.ghostRoadsController));
+        ContentCheck.Set(manager.playerSounds, asset, nameof(manager.playerSounds));
+        ContentCheck.Set(manager.settings, asset, nameof(manager.settings));
+        ContentCheck.Set(manager.appSetID, asset, nameof(manager.appSetID));
+        ContentCheck.Set(manager.timerReward, asset, nameof(manager.timerReward));
+        ContentCheck.Set(manager.timerBooster, asset, nameof(manager.timerBooster));
+        foreach (var template in manager.levelTemplates)
+        {
+            LevelTemplates.Validate(template);
+        }
+    }
+
+    /// <summary>A blue capsule on a falling body; the game manager puts it on the level's spawn point.</summary>
+    private static PlayerController BuildPlayer()
+    {
+        var root = new SceneObject("Player");
+        ContentObjects.Shape(root, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0.85f, 0f), new Vector3(0.7f, 1.7f, 0.7f), new Color(0.2f, 0.4f, 0.85f));
+        var player = root.AddComponent<PlayerController>();
+        player.rb = root.AddComponent<Rigidbody>();
+        return player;
+    }
+
+    private static Camera BuildCamera(PlayerController player)
+    {
+        var root = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = root.AddComponent<Camera>();
+        var rig = root.AddComponent<CameraRig>();
+        rig.Follow = player.Transform;
+        rig.Offset = CameraOffset;
+        root.Transform.Position = CameraOffset;
+        // Looking along the offset, down at the player.
+        root.Transform.Rotation = Rotation.Euler(MathF.Atan2(CameraOffset.Y, -CameraOffset.Z) * Rotation.Rad2Deg, 0f, 0f);
+        return camera;
     }
 }

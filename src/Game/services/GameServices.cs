@@ -12,6 +12,7 @@ public static class GameServices
     private static IAttributionService? attribution;
     private static ISocialPlatformService? socialPlatform;
     private static IIdentityProvider? identityProvider;
+    private static IAdMediationService? adMediation;
 
     static GameServices() => EngineRuntime.RegisterReset(static () =>
     {
@@ -19,6 +20,7 @@ public static class GameServices
         attribution = null;
         socialPlatform = null;
         identityProvider = null;
+        adMediation = null;
     });
 
     /// <summary>Where analytics events go: a JSON-lines file in the data folder, or a list in memory when there is no data folder.</summary>
@@ -47,5 +49,12 @@ public static class GameServices
     {
         get => identityProvider ??= new DesktopIdentityProvider();
         set => identityProvider = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The ad-mediation service; the stand-in logs what it is asked.</summary>
+    public static IAdMediationService AdMediation
+    {
+        get => adMediation ??= new LoggingAdMediationService();
+        set => adMediation = value ?? throw new ArgumentNullException(nameof(value));
     }
 }

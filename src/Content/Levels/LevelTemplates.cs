@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hearthline.Content.Building;
+using Hearthline.Engine.Assets;
+using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
+using Level;
+
+namespace Hearthline.Content.Levels;
+
+/// <summary>
+/// The level templates in play order, registered by name: template 0, the meadow, plays only on the first pass;
+/// template 1, the quarry, plays at every level after. Each is ground, a spawn point and a few props for now.
+/// </summary>
+public static class LevelTemplates
+{
+    public const string MeadowName = "Level 0 - Meadow";
+    public const string QuarryName = "Level 1 - Quarry";
+
+    private static readonly Color Bark = new(0.45f, 0.3f, 0.15f);
+    private static readonly Color Leaves = new(0.18f, 0.48f, 0.2f);
+    private static readonly Color Granite = new(0.55f, 0.55f, 0.6f);
+
+    /// <summary>The template names in play order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [MeadowName, QuarryName];
+
+    /// <summary>Registers how to make each template, checked; <paramref name="registered"/> tells which names something registered already.</summary>
+    public static void Register(Func<string, bool> registered)
+    {
+        RegisterUnless(MeadowName, BuildMeadow, registered);
+        RegisterUnless(QuarryName, BuildQuarry, registered);
+    }
+
+    /// <summary>The registered templates in play order; fails naming a template that is missing or could not be made.</summary>
+    public static List<GameLevel> Load()
+        => [.. Names.Select(name =>
+        {
+            var level = Resources.Load<SceneObject>(name)?.GetComponent<GameLevel>();
+            ContentCheck.That(level is not null, name, "no level template is registered under this name, or it could not be made");
+            return level;
+        })];
+
+    /// <summary>The first level: a green meadow with trees, two rocks and the main building.</summary>
+    public static GameLevel BuildMeadow()
+    {
+        var level = Ground(MeadowName, new Color(0.42f, 0.62f, 0.3f), "Meadow");
+        var root = level.SceneObject;
+        Tree(root, new Vector3(-6f, 0f, 1f));
+        Tree(root, new Vector3(-8f, 0f, 5f));
+        Tree(root, new Vector3(-4.5f, 0f, 6.5f));
+        Tree(root, new Vector3(6f, 0f, 4f));
+        Tree(root, new Vector3(8.5f, 0f, 0f));
+        Tree(root, new Vector3(5f, 0f, 7f));
+        Tree(root, new Vector3(-10f, 0f, -3f));
+        Tree(root, new Vector3(-7f, 0f, -8f));
+        Tree(root, new Vector3(7f, 0f, -7f));
+        Rock(root, new Vector3(3f, 0f, -1f), 1f);
+        Rock(root, new Vector3(-3f, 0f, -2f), 0.8f);
+        Rock(root, new Vector3(2.5f, 0f, -9f), 0.7f);
+        var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
+        house.SceneObject.AddComponent<MainBuilding>();
+        ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
+        return Checked(level);
+    }
+
+    /// <summary>Every later level: a sandy quarry full of rocks, a pond and the market.</summary>
+    public static GameLevel BuildQuarry()
+    {
+        var level = Ground(QuarryName, new Color(0.74f, 0.64f, 0.46f), "Quarry");
+        var root = level.SceneObject;
+        Rock(root, new Vector3(-5f, 0f, 3f), 1.3f);
+        Rock(root, new Vector3(-7.5f, 0f, 6f), 1.6f);
+        Rock(root, new Vector3(-2.5f, 0f, 7f), 1.1f);
+        Rock(root, new Vector3(4.5f, 0f, 4.5f), 1.4f);
+        Rock(root, new Vector3(7.5f, 0f, 1f), 1f);
+        Rock(root, new Vector3(8f, 0f, 6.5f), 1.8f);
+        Rock(root, new Vector3(-4f, 0f, -9f), 1.2f);
+        Rock(root, new Vector3(6f, 0f, -8f), 1.5f);
+        Tree(root, new Vector3(9f, 0f, -3f));
+        ContentObjects.Shape(root, "Pond", PrimitiveShape.Cylinder, new Vector3(-7f, 0.02f, -3f), new Vector3(5f, 0.04f, 4f), new Color(0.25f, 0.45f, 0.75f));
+        var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
+        market.SceneObject.AddComponent<SellResourcesBuilding>();
+        return Checked(level);
+    }
+
+    /// <summary>Checks a level template: a template with a spawn point inside it, and no unset entry in its lists.</summary>
+    public static void Validate(GameLevel level)
+    {
+        var asset = level.SceneObject.Name;
+        ContentCheck.That(level.SceneObject.IsTemplate, asset, "is a live object, not a template");
+        ContentCheck.Set(level.playerSpawn, asset, nameof(level.playerSpawn));
+        ContentCheck.That(level.playerSpawn.IsChildOf(level.Transform), asset, "its spawn point lies outside the template");
+        ContentCheck.NoneMissing(level.sellers, asset, nameof(level.sellers));
+        ContentCheck.NoneMissing(level.tradeOffers, asset, nameof(level.tradeOffers));
+        ContentCheck.NoneMissing(level.upgradeButtons, asset, nameof(level.upgradeButtons));
+        ContentCheck.NoneMissing(level.soundsZones, asset, nameof(level.soundsZones));
+    }
+
+    private static GameLevel Checked(GameLevel level)
+    {
+        Validate(level);
+        return level;
+    }
+
+    private static void RegisterUnless(string name, Func<GameLevel> build, Func<string, bool> registered)
+    {
+        if (!registered(name))
+        {
+            Resources.Register(name, () => build().SceneObject);
+        }
+    }
+
+    /// <summary>A template root with its level, a 60 × 60 ground whose top is y = 0, the spawn point and a sign with the level's name.</summary>
+    private static GameLevel Ground(string name, Color ground, string sign)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        var level = root.AddComponent<GameLevel>();
+        ContentObjects.Shape(root, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(6f, 1f, 6f), ground);
+        var spawn = ContentObjects.Child(root, "Player spawn");
+        spawn.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
+        ContentObjects.Shape(spawn, "Spawn marker", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.04f, 1.6f), new Color(0.95f, 0.9f, 0.7f));
+        level.playerSpawn = spawn.Transform;
+        var label = ContentObjects.Child(root, "Sign").AddComponent<WorldLabel>();
+        label.Text = sign;
+        label.Size = 1.2f;
+        label.Transform.LocalPosition = new Vector3(0f, 4f, 3f);
+        return level;
+    }
+
+    private static void Tree(SceneObject root, Vector3 position)
+    {
+        var tree = ContentObjects.Child(root, "Tree");
+        tree.Transform.LocalPosition = position;
+        ContentObjects.Shape(tree, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f), Bark);
+        ContentObjects.Shape(tree, "Crown", PrimitiveShape.Cone, new Vector3(0f, 2.4f, 0f), new Vector3(1.6f, 2f, 1.6f), Leaves);
+    }
+
+    private static void Rock(SceneObject root, Vector3 position, float size)
+        => ContentObjects.Shape(root, "Rock", PrimitiveShape.Sphere, position + new Vector3(0f, 0.4f * size, 0f), new Vector3(1.4f, 1f, 1.2f) * size, Granite);
+}

@@ -1,0 +1,6 @@
+using Hearthline.Engine.Scenes;
+
+/// <summary>Points the player at goals with screen-edge markers. For now it shows none; the upgrades model is handed it at level load.</summary>
+public class AttentionMarkersController : Behaviour
+{
+}

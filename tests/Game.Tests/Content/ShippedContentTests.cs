@@ -1,0 +1,93 @@
+using Hearthline.Content;
+using Hearthline.Content.Assets;
+using Hearthline.Content.Building;
+using Hearthline.Content.Levels;
+using Hearthline.Content.Scenes;
+using Hearthline.Engine.Assets;
+using Hearthline.Engine.Diagnostics;
+using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
+using Level;
+
+namespace Hearthline.Game.Tests.Content;
+
+public sealed class ShippedContentTests
+{
+    [Fact]
+    public void Every_shipped_definition_builds_and_passes_its_check()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        foreach (var name in GameManagerAssets.Names)
+        {
+            Assert.NotNull(Resources.Load<DataAsset>(name));
+        }
+
+        var templates = LevelTemplates.Load();
+        Assert.Equal(LevelTemplates.Names.Count, templates.Count);
+        Assert.True(templates.Count >= 2);
+        templates.ForEach(LevelTemplates.Validate);
+
+        host.Boot(GameContent.FirstScene);
+        MainScene.Validate(SceneObject.FindFirst<GameManager>()!);
+        Assert.Empty(host.LogSink.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_first_template_looks_different_from_the_second()
+    {
+        using var host = new HeadlessHost();
+        var meadow = LevelTemplates.BuildMeadow();
+        var quarry = LevelTemplates.BuildQuarry();
+
+        Assert.NotEqual(Ground(meadow), Ground(quarry));
+        Assert.NotEqual(Sign(meadow), Sign(quarry));
+    }
+
+    [Fact]
+    public void A_level_template_without_a_spawn_point_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var level = SceneObject.CreateTemplate("Broken level").AddComponent<GameLevel>();
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
+        Assert.Equal("Broken level", error.Asset);
+        Assert.Contains("playerSpawn", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_spawn_point_outside_its_template_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var level = SceneObject.CreateTemplate("Stray spawn").AddComponent<GameLevel>();
+        level.playerSpawn = SceneObject.CreateTemplate("Elsewhere").Transform;
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
+        Assert.Equal("Stray spawn", error.Asset);
+    }
+
+    [Fact]
+    public void A_game_manager_missing_a_reference_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var manager = new SceneObject("Game Manager", active: false).AddComponent<GameManager>();
+
+        var error = Assert.Throws<InvalidContentException>(() => MainScene.Validate(manager));
+        Assert.Equal("Main scene: game manager", error.Asset);
+        Assert.Contains("globalBalancer", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unregistered_level_template_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Load());
+        Assert.Equal(LevelTemplates.MeadowName, error.Asset);
+    }
+
+    private static Hearthline.Engine.Mathematics.Color Ground(GameLevel level)
+        => level.SceneObject.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Color;
+
+    private static string Sign(GameLevel level) => level.SceneObject.Transform.Find("Sign")!.SceneObject.GetComponent<WorldLabel>()!.Text;
+}
