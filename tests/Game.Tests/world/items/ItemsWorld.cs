@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearthline.Content;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
+using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
@@ -23,6 +24,8 @@ internal sealed class ItemsWorld : IDisposable
     {
         Game = new GameTestHost(frameDelta: Frame, beforeBoot: GameLayers.Define, dataDirectory: dataDirectory);
         Game.Step();
+        // Throws and landing offsets are drawn at random; a seed makes every run the same.
+        EngineRandom.Seed(11);
         Settings = DataAsset.Create<ResourceSettings>("Test resource settings", s =>
         {
             s.collectDelay = new Vector2(0.1f, 0.1f);

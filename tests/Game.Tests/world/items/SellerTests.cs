@@ -19,7 +19,8 @@ public sealed class SellerTests : IDisposable
     {
         var item = world.Item(type: type, amount: amount);
         item.ChangeOwner(owner.MyOwnerData, null);
-        world.Step(5);
+        // Landing points lie within 1.1 of the end point: at most 0.11 s of flight.
+        world.Step(10);
         return item;
     }
 
