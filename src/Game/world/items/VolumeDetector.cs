@@ -10,7 +10,8 @@ namespace Detectors;
 /// A zone: turns the trigger contacts of its object's colliders (all made triggers at creation) into events carrying
 /// the item owner of the touching object, for objects on the layers of its mask only. Switching its colliders or its
 /// object off drops the contacts without an <see cref="Exit"/>; the disable step raises <see cref="Disabled"/> and the
-/// authored exit calls instead, and switching back on while something overlaps raises <see cref="Entered"/> again.
+/// authored exit calls instead, and switching back on while something overlaps raises <see cref="Entered"/> again. An
+/// owner destroyed inside the zone raises <see cref="Exit"/> at the next physics step.
 /// </summary>
 public abstract class VolumeDetector : Behaviour
 {
@@ -129,7 +130,8 @@ public abstract class VolumeDetector : Behaviour
             return;
         }
 
-        if (OwnerOf(other) is { } owner)
+        // An owner destroyed inside the zone is reported as leaving, so that work done for it stops.
+        if (OwnerOf(other, includeDestroyed: true) is { } owner)
         {
             SendEvents(false, owner);
         }
@@ -142,10 +144,28 @@ public abstract class VolumeDetector : Behaviour
         _ => throw new ArgumentException($"A zone can only be entered or left by hand by the player, not by {owner.GetType().Name}.", nameof(owner)),
     };
 
-    private ResourceOwner? OwnerOf(Collider other)
+    private ResourceOwner? OwnerOf(Collider other, bool includeDestroyed = false)
     {
         var obj = other.SceneObject;
-        return Layers.Contains(layerMask, obj.Layer) ? obj.GetComponent<ResourceOwner>() : null;
+        if (!Layers.Contains(layerMask, obj.Layer))
+        {
+            return null;
+        }
+
+        if (!includeDestroyed)
+        {
+            return obj.GetComponent<ResourceOwner>();
+        }
+
+        foreach (var component in obj.Components)
+        {
+            if (component is ResourceOwner owner)
+            {
+                return owner;
+            }
+        }
+
+        return null;
     }
 
     private bool AnyColliderEnabled()

@@ -145,6 +145,18 @@ public sealed class DetectorTests : IDisposable
     }
 
     [Fact]
+    public void An_owner_destroyed_inside_a_zone_is_reported_as_leaving_at_the_next_step()
+    {
+        Zone<WagonDetector>();
+        var wagon = Wagon(Inside);
+        world.Step();
+
+        EngineObject.Destroy(wagon.SceneObject);
+        Assert.Equal(["Exit wagon", "onExit"], StepLog());
+        Assert.Empty(StepLog());
+    }
+
+    [Fact]
     public void Disabling_the_zone_object_raises_Disabled_and_the_authored_exit_but_no_Exit_with_an_owner()
     {
         var zone = Zone<PlayerDetector>();
