@@ -6,6 +6,7 @@ using Hearthline.Game;
 using Morvex.CustomScenesManager;
 using Morvex.DataAssetUtils;
 using Morvex.EngineObject.Utils.ResourceUtils;
+using Morvex.ObjectWithId.Resolver;
 using Morvex.PrefsUtils;
 
 namespace Hearthline.Content;
@@ -34,6 +35,9 @@ public static class GameContent
         RegisterUnlessPresent(DataAssetsUpdaterLoader.ResourceName, DataAssetsUpdaterAsset.Register);
         RegisterUnlessPresent(ResourceRootObject.ResourceName, ResourceRootObjectAsset.Register);
         RegisterUnlessPresent(ScenesCollection.fileName, ScenesCollectionAsset.Register);
+        RegisterUnlessPresent(TransferTrailAsset.ResourceName, TransferTrailAsset.Register);
+        RegisterUnlessPresent(ObjectsTransferManagerAsset.ResourceName, ObjectsTransferManagerAsset.Register);
+        RegisterUnlessPresent(ObjectsWithIDDataUtils.dataName, ObjectsIdDataAsset.Register);
         GameManagerAssets.Register(Resources.IsRegistered);
         LevelTemplates.Register(Resources.IsRegistered);
     }

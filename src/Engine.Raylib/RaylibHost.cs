@@ -79,6 +79,12 @@ public sealed class RaylibHost : IDisposable
             else
             {
                 RaylibInput.Feed();
+                // F3 is the developer's overlay of debug lines; it belongs to the window, not to the game.
+                if (Rl.IsKeyPressed(KeyboardKey.F3))
+                {
+                    renderer.DebugOverlay = !renderer.DebugOverlay;
+                }
+
                 Runtime.Tick(delta + pausedSeconds, render);
                 pausedSeconds = 0f;
             }

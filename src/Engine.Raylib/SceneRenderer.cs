@@ -29,6 +29,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly CanvasRenderer canvases = new();
     private readonly EffectsRenderer effects;
+    private readonly DebugRenderer debug = new();
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -43,6 +44,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.runtime = runtime;
         effects = new EffectsRenderer(runtime);
     }
+
+    /// <summary>Whether the debug lines the game records are drawn over the scene.</summary>
+    public bool DebugOverlay { get; set; }
 
     /// <summary>Draws one frame of the scenes and labels into the current target; the host calls it between Raylib's begin and end of drawing.</summary>
     public void Draw()
@@ -200,6 +204,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         effects.Draw3D(drawCamera);
         Rl.EndMode3D();
+        if (DebugOverlay)
+        {
+            debug.Draw3D(drawCamera);
+        }
+
         effects.DrawWorldLabels(drawCamera);
     }
 

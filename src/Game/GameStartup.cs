@@ -4,6 +4,7 @@ using Morvex.EngineObject.Utils.ResourceUtils;
 using Morvex.PrefsUtils;
 using Morvex.SerializableReferenceObjectValue;
 using Morvex.StringUtils.Format;
+using Morvex.VisualObjectsTransfer;
 
 namespace Hearthline.Game;
 
@@ -15,6 +16,7 @@ public static class GameStartup
     {
         GameSaves.RegisterStartup();
         ResourceRootObjectLoader.RegisterStartup();
+        ObjectsTransferData.RegisterStartup();
         DataAssetsUpdaterLoader.RegisterStartup();
         EngineEvents.RegisterStartup();
         ExtendedFormatUtils.RegisterStartupHook();

@@ -72,6 +72,7 @@ public static class MainScene
         manager.timerBooster = headUp.BoosterReward;
         DebugMenuCanvas.Build(manager);
         SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
+        TransferShowcase.Place(new Vector3(-5f, 0.1f, -3f), new Vector3(4.5f, 0.25f, -2f));
         Validate(manager);
         return manager;
     }

@@ -7,6 +7,8 @@ namespace Hearthline.Engine.Animation;
 /// float, int; by name or by the integer id of <see cref="StringToHash"/>). Once a frame, after the routines, an enabled
 /// animator on an active object takes the first transition whose trigger is set (using that trigger up; triggers with no
 /// transition stay set) and then advances the time in its current state. The renderer reads the state and its time.
+/// A state plays its clip over and over while it lasts; each time the state's time passes an event of the clip, the
+/// animator calls that event's method on the behaviours of its object (<see cref="AnimationEvent"/>).
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -20,6 +22,9 @@ public sealed class Animator : Behaviour
 
     private AnimatorState? state;
 
+    // Whether the current state has not yet played: its events at the clip's start are still due.
+    private bool fromStateStart = true;
+
     /// <summary>The states and transitions played; setting it starts again from its default state.</summary>
     public AnimatorController? Controller
     {
@@ -29,6 +34,7 @@ public sealed class Animator : Behaviour
             controller = value;
             state = null;
             StateTime = 0f;
+            fromStateStart = true;
         }
     }
 
@@ -113,10 +119,53 @@ public sealed class Animator : Behaviour
             {
                 state = controller.GetState(transition.To);
                 StateTime = 0f;
+                fromStateStart = true;
+                current = state;
                 break;
             }
         }
 
+        var previous = StateTime;
         StateTime += deltaTime;
+        if (current.Clip is { Events.Count: > 0 } clip)
+        {
+            RaiseEvents(clip, previous, StateTime, fromStateStart);
+        }
+
+        fromStateStart = false;
+    }
+
+    /// <summary>Raises the events of <paramref name="clip"/> that the state's time passed from <paramref name="from"/> (itself too at the start) to <paramref name="to"/>, in time order.</summary>
+    private void RaiseEvents(AnimationClip clip, float from, float to, bool includeFrom)
+    {
+        var events = clip.Events;
+        if (clip.Length <= 0f)
+        {
+            // A clip without length plays all of itself the moment its state starts.
+            if (includeFrom)
+            {
+                for (var i = 0; i < events.Count; i++)
+                {
+                    AnimationEventReceivers.Raise(this, events[i]);
+                }
+            }
+
+            return;
+        }
+
+        // Plays of the clip are counted in cycles: an event at t happens at cycles t, 1 + t, 2 + t and so on.
+        var fromCycles = (double)from / clip.Length;
+        var toCycles = (double)to / clip.Length;
+        for (var cycle = Math.Floor(fromCycles); cycle <= toCycles; cycle++)
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                var at = cycle + events[i].NormalizedTime;
+                if ((at > fromCycles || (includeFrom && at == fromCycles)) && at <= toCycles)
+                {
+                    AnimationEventReceivers.Raise(this, events[i]);
+                }
+            }
+        }
     }
 }

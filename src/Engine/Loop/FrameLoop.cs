@@ -5,7 +5,7 @@ namespace Hearthline.Engine.Loop;
 /// <summary>
 /// One frame, in this order: posted continuations, pending starts, the fixed steps (fixed updates, routines waiting for
 /// the physics step, physics simulation and its callbacks), pending starts, updates, routines, frame systems, late updates,
-/// rendering (by the host), routines waiting for the end of the frame, destruction, scene loads.
+/// rendering (by the host, between the main camera's pre- and post-render events), routines waiting for the end of the frame, destruction, scene loads.
 /// </summary>
 internal sealed class FrameLoop
 {
@@ -42,7 +42,12 @@ internal sealed class FrameLoop
             }
 
             RunMoment(runtime.Behaviours.LateUpdaters, static b => b.LateUpdate());
-            render?.Invoke();
+            if (render is not null)
+            {
+                Render(render);
+            }
+
+            Diagnostics.DebugDraw.EndFrame();
             runtime.Routines.ResumeEndOfFrame();
             runtime.Destroyer.EndOfFrame();
         }
@@ -60,6 +65,20 @@ internal sealed class FrameLoop
         runtime.Routines.Compact();
         runtime.Scenes.ProcessPendingLoads();
         runtime.Input.EndFrame();
+    }
+
+    private void Render(Action render)
+    {
+        var camera = Rendering.Camera.Main;
+        camera?.RaisePreRender(runtime);
+        try
+        {
+            render();
+        }
+        finally
+        {
+            camera?.RaisePostRender(runtime);
+        }
     }
 
     private void RunFixedSteps(FrameTime time)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
 
@@ -28,6 +29,12 @@ public sealed class Camera : Component
 
     [field: SerializeField]
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Raised just before this camera draws a frame. The frame loop raises it for the main camera when a host draws (never headless without a drawing callback).</summary>
+    public event Action? PreRender;
+
+    /// <summary>Raised just after this camera has drawn a frame, also when the drawing failed.</summary>
+    public event Action? PostRender;
 
     /// <summary>The first active, enabled camera on an object tagged "MainCamera".</summary>
     public static Camera? Main
@@ -75,5 +82,22 @@ public sealed class Camera : Component
     {
         var viewport = WorldToViewportPoint(world);
         return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
+    }
+
+    /// <summary>Raises <see cref="PreRender"/>; a failing listener is reported like a failing behaviour.</summary>
+    internal void RaisePreRender(EngineRuntime runtime) => Raise(PreRender, runtime);
+
+    internal void RaisePostRender(EngineRuntime runtime) => Raise(PostRender, runtime);
+
+    private void Raise(Action? handlers, EngineRuntime runtime)
+    {
+        try
+        {
+            handlers?.Invoke();
+        }
+        catch (Exception e)
+        {
+            runtime.Report(e, this);
+        }
     }
 }

@@ -6,6 +6,11 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>How a surface looks: a colour with alpha. Several renderers may share one material.</summary>
 public sealed class Material
 {
+    /// <summary>The name of the material's one colour property, <see cref="Color"/>, for code that sets colours by property.</summary>
+    public const string ColorPropertyName = "_Color";
+
+    private static readonly int colorPropertyId = PropertyToId(ColorPropertyName);
+
     public Material(Color color, string name = "Material")
     {
         Color = color;
@@ -29,6 +34,37 @@ public sealed class Material
     /// <summary>How often the main texture repeats across the surface.</summary>
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
+    /// <summary>The stable integer id of a property name (32-bit FNV-1a of its characters), to set a property without its name.</summary>
+    public static int PropertyToId(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return unchecked((int)hash);
+    }
+
+    /// <summary>The colour property of that name; only <see cref="ColorPropertyName"/> exists.</summary>
+    public Color GetColor(string name) => GetColor(PropertyToId(name));
+
+    /// <summary>The colour property of that id (<see cref="PropertyToId"/>); only <see cref="ColorPropertyName"/> exists.</summary>
+    public Color GetColor(int id) => id == colorPropertyId ? Color : throw NoColorProperty(id);
+
+    public void SetColor(string name, Color color) => SetColor(PropertyToId(name), color);
+
+    public void SetColor(int id, Color color)
+    {
+        if (id != colorPropertyId)
+        {
+            throw NoColorProperty(id);
+        }
+
+        Color = color;
+    }
+
     /// <summary>Sets this material's colour to the blend from <paramref name="start"/> to <paramref name="end"/> at <paramref name="t"/> (clamped to [0, 1]); either may be this material.</summary>
     public void Lerp(Material start, Material end, float t)
     {
@@ -36,4 +72,6 @@ public sealed class Material
         ArgumentNullException.ThrowIfNull(end);
         Color = Color.Lerp(start.Color, end.Color, t);
     }
+
+    private ArgumentException NoColorProperty(int id) => new($"Material '{Name}' has no colour property with id {id}; its only one is '{ColorPropertyName}'.", nameof(id));
 }

@@ -1,0 +1,32 @@
+using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Scenes;
+using Hearthline.Engine.UI;
+
+namespace Utilities.AlphaAnimation;
+
+/// <summary>Animates a UI label; at alpha 0 it switches the label off, and on again once the alpha rises, if it was the one that switched it off.</summary>
+public class AlphaAnimatedTextUi : Renderable
+{
+    private Label? textMesh;
+
+    public override Color Color
+    {
+        get => Label.Color;
+        set
+        {
+            var target = Label;
+            target.Color = value;
+            if (value.A <= 0f && target.Enabled)
+            {
+                DisabledFromAnimator = true;
+                target.Enabled = false;
+            }
+            else if (value.A > 0f && DisabledFromAnimator && !target.Enabled)
+            {
+                target.Enabled = true;
+            }
+        }
+    }
+
+    private Label Label => EngineObject.IsAlive(textMesh) ? textMesh : textMesh = Find<Label>();
+}
