@@ -21,6 +21,7 @@ public static class GameContent
     public static void Register()
     {
         GameStartup.Register();
+        GameLayers.Define();
         RegisterAssets();
         MainScene.Register();
         YardScene.Register();

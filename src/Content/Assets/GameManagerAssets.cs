@@ -1,7 +1,6 @@
 using DefaultNamespace;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Assets;
-using Settings;
 
 namespace Hearthline.Content.Assets;
 
@@ -20,7 +19,7 @@ public static class GameManagerAssets
     public static void Register(Func<string, bool> registered)
     {
         RegisterUnless<GlobalBalancer>(GlobalBalancerName, registered);
-        RegisterUnless<ResourcesInfo>(ResourcesInfoName, registered);
+        ItemAssets.Register(registered);
         RegisterUnless<SoundsSettings>(SoundsSettingsName, registered);
         RegisterUnless<AdViewSettings>(AdViewSettingsName, registered);
     }

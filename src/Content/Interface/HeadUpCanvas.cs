@@ -19,6 +19,9 @@ internal static class HeadUpCanvas
         root.AddComponent<Canvas>();
         var joystick = UiObjects.Stretched(root, "Joystick").SceneObject.AddComponent<Joystick>();
         var money = UiObjects.Rect(root, "Money", TopRight, TopRight, TopRight, new Vector2(-24f, -20f), new Vector2(200f, 40f)).SceneObject.AddComponent<GlobalMoneyCounter>();
+        money.valueViewer = UiObjects.Label(money.SceneObject, "0", 34f, Alignment.UpperRight, new Color(1f, 0.88f, 0.3f));
+        // Eases out: the figure runs fast at first and settles on the value.
+        money.viewValueCurve = new AnimationCurve(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -92f), new Vector2(420f, 30f));
         UiObjects.Label(hint.SceneObject, "F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
         var moneyReward = Hidden(root, "Money reward").AddComponent<TimerRewardButton>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearthline.Content.Building;
+using Hearthline.Content.Showcase;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
@@ -59,6 +60,7 @@ public static class LevelTemplates
         Rock(root, new Vector3(2.5f, 0f, -9f), 0.7f);
         var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
+        level.sellers.Add(ItemsYard.Place(root, new Vector3(5f, 0f, -4f)));
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         return Checked(level);
     }

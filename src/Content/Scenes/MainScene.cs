@@ -110,7 +110,7 @@ public static class MainScene
     /// <summary>A blue capsule on a falling body; the game manager puts it on the level's spawn point.</summary>
     private static PlayerController BuildPlayer()
     {
-        var root = new SceneObject("Player");
+        var root = new SceneObject("Player") { Layer = GameLayers.Player };
         ContentObjects.Shape(root, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0.85f, 0f), new Vector3(0.7f, 1.7f, 0.7f), new Color(0.2f, 0.4f, 0.85f));
         var player = root.AddComponent<PlayerController>();
         player.rb = root.AddComponent<Rigidbody>();

@@ -25,6 +25,9 @@ public sealed class AnimationCurve
     /// <summary>The number of keys.</summary>
     public int Length => keys.Length;
 
+    /// <summary>The key at <paramref name="index"/> in time order; unlike <see cref="Keys"/> it copies nothing, so per-frame code may read it.</summary>
+    public Keyframe this[int index] => keys[index];
+
     /// <summary>The straight line from (<paramref name="timeStart"/>, <paramref name="valueStart"/>) to (<paramref name="timeEnd"/>, <paramref name="valueEnd"/>).</summary>
     public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthline.Engine.Loop;
 
 namespace Hearthline.Engine.Mathematics;
@@ -43,6 +44,39 @@ public static class EngineRandom
         }
 
         return max == min ? min : (int)(max + 1L + random.NextInt64(0, (long)min - max));
+    }
+
+    /// <summary>A uniformly random point inside the circle of radius 1 around the origin (its edge included).</summary>
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            // Rejection from the enclosing square: uniform over the disc, and on average fewer than 1.3 tries.
+            while (true)
+            {
+                var point = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+                if (point.LengthSquared() <= 1f)
+                {
+                    return point;
+                }
+            }
+        }
+    }
+
+    /// <summary>A uniformly random point inside the ball of radius 1 around the origin (its surface included).</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (point.LengthSquared() <= 1f)
+                {
+                    return point;
+                }
+            }
+        }
     }
 
     /// <summary>Back to an unseeded generator; runs whenever an engine runtime is disposed or started.</summary>

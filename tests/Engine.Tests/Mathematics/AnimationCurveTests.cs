@@ -80,4 +80,13 @@ public sealed class AnimationCurveTests
         Assert.Equal(2, curve.Length);
         Assert.Equal([0f, 2f], curve.Keys.Select(k => k.Time));
     }
+
+    [Fact]
+    public void The_indexer_reads_keys_in_time_order()
+    {
+        var curve = new AnimationCurve(new Keyframe(3f, 1f), new Keyframe(1f, 2f));
+        Assert.Equal(1f, curve[0].Time);
+        Assert.Equal(3f, curve[^1].Time);
+        Assert.Throws<IndexOutOfRangeException>(() => curve[2]);
+    }
 }

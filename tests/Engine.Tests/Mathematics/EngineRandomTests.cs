@@ -70,4 +70,20 @@ public sealed class EngineRandomTests
 
         Assert.Equal(expected, seen);
     }
+
+    [Fact]
+    public void Points_inside_the_unit_circle_and_sphere_stay_inside_and_reach_every_side()
+    {
+        EngineRandom.Seed(4);
+        var circle = Enumerable.Range(0, Draws).Select(_ => EngineRandom.InsideUnitCircle).ToArray();
+        var sphere = Enumerable.Range(0, Draws).Select(_ => EngineRandom.InsideUnitSphere).ToArray();
+
+        Assert.All(circle, p => Assert.InRange(p.LengthSquared(), 0f, 1f));
+        Assert.All(sphere, p => Assert.InRange(p.LengthSquared(), 0f, 1f));
+        // Every quadrant and octant is drawn from, and points come near the edge.
+        Assert.Equal(4, circle.Select(p => (p.X > 0f, p.Y > 0f)).Distinct().Count());
+        Assert.Equal(8, sphere.Select(p => (p.X > 0f, p.Y > 0f, p.Z > 0f)).Distinct().Count());
+        Assert.Contains(circle, p => p.LengthSquared() > 0.9f);
+        Assert.Contains(sphere, p => p.LengthSquared() > 0.9f);
+    }
 }

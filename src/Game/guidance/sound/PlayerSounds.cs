@@ -1,11 +1,21 @@
+using System.Numerics;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
 
 /// <summary>
-/// The sound hub: the player's steps and tool hits. The engine has no audio yet, so it plays nothing:
-/// <see cref="ControlZones"/> and <see cref="Stop"/> do nothing.
+/// The sound hub: the player's steps, tool hits and one-shot cues. The engine has no audio yet, so it plays nothing:
+/// <see cref="ControlZones"/>, <see cref="Stop"/> and <see cref="PlayItemStashed"/> do nothing. <see cref="Instance"/> is
+/// the hub once one is made.
 /// </summary>
 public class PlayerSounds : Behaviour
 {
+    private static PlayerSounds? instance;
+
+    static PlayerSounds() => EngineRuntime.RegisterReset(static () => instance = null);
+
+    /// <summary>The hub, set when it is created.</summary>
+    public static PlayerSounds? Instance => instance;
+
     /// <summary>Follows the player through a freshly loaded level's sound zones; called at every level load. Does nothing yet.</summary>
     public void ControlZones(List<SoundsZone> zones, PlayerController target)
     {
@@ -15,4 +25,11 @@ public class PlayerSounds : Behaviour
     public void Stop()
     {
     }
+
+    /// <summary>The tick of an item banked at a seller, at <paramref name="transformPosition"/>. Plays nothing yet.</summary>
+    public void PlayItemStashed(Vector3 transformPosition)
+    {
+    }
+
+    protected override void Awake() => instance = this;
 }

@@ -1,13 +1,13 @@
 using Hearthline.Engine.Physics;
-using Hearthline.Engine.Scenes;
+using ResourceManipulation;
 using Settings;
 
 /// <summary>
-/// The character the player steers. For now it is a body that stands where the game manager puts it (the level's spawn
-/// point): it reads no input, carries no items and saves nothing, so <see cref="Init"/>, <see cref="SaveValues"/> and
-/// <see cref="DisposeItemsInHands"/> do nothing.
+/// The character the player steers: an item owner whose storager is its carried stack. For now it is a body that stands
+/// where the game manager puts it (the level's spawn point): it reads no input, carries no items and saves nothing, so
+/// <see cref="Init"/>, <see cref="SaveValues"/> and <see cref="DisposeItemsInHands"/> do nothing; zones read whether it runs.
 /// </summary>
-public class PlayerController : Behaviour
+public class PlayerController : ResourceOwner
 {
     /// <summary>The input that steers the player.</summary>
     public Joystick? joystick;
@@ -16,6 +16,9 @@ public class PlayerController : Behaviour
     public Rigidbody? rb;
 
     public Joystick? Joystick => joystick;
+
+    /// <summary>True in the physics steps in which the player moved; zones hold back an arrival while it is set.</summary>
+    public bool IsRunning { get; set; }
 
     /// <summary>Readies the player with its upgrades, item templates, loader and sounds; called once, after the first level was loaded. Does nothing yet.</summary>
     public void Init(PlayerUpgrades upgrades, ResourcesInfo info, UpgradesModel loader, PlayerSounds sounds)

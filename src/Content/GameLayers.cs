@@ -1,0 +1,31 @@
+using Hearthline.Engine.Physics;
+using Hearthline.Engine.Scenes;
+
+namespace Hearthline.Content;
+
+/// <summary>The game's physics layers and which of them meet.</summary>
+public static class GameLayers
+{
+    /// <summary>Resource sources, which tools search.</summary>
+    public const int Resource = 8;
+
+    /// <summary>The player character.</summary>
+    public const int Player = 9;
+
+    /// <summary>Trains and wagons.</summary>
+    public const int Train = 10;
+
+    /// <summary>Items, free, flying or held; a carried stack and its items too.</summary>
+    public const int Item = 11;
+
+    /// <summary>Names the layers and sets the collision matrix; call once per runtime, before boot.</summary>
+    public static void Define()
+    {
+        Layers.Define(Resource, "Resource");
+        Layers.Define(Player, "Player");
+        Layers.Define(Train, "Train");
+        Layers.Define(Item, "Item");
+        // Items fly to the player and ride on its back: they must never push it.
+        Physics.IgnoreLayerCollision(Item, Player);
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>A set of plain stop reasons.</summary>
+public class StopReasons : StopReasons<StopReason>
+{
+}

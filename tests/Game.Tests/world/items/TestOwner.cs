@@ -1,0 +1,8 @@
+using ResourceManipulation;
+
+namespace Hearthline.Game.Tests.world.items;
+
+/// <summary>The plainest item owner: what the base does, nothing more.</summary>
+public sealed class TestOwner : ResourceOwner
+{
+}
