@@ -20,7 +20,7 @@ public static class MathUtils
     /// Whether the segments p1→p2 and p3→p4 cross (touching at an end point counts); the crossing point goes to
     /// <paramref name="intersection"/>, which is (NaN, NaN) when they do not cross.
     /// </summary>
-    public static bool LinesIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, out Vector2 intersection)
+    public static bool LinesIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, ref Vector2 intersection)
     {
         intersection = Vector2Utils.InvalidValue;
         var d = p2 - p1;

@@ -22,7 +22,9 @@ public sealed class MathUtilsTests
     public void Crossing_segments_give_their_crossing_point_and_end_points_count(
         float x1, float y1, float x2, float y2, float x3, float y3, float x4, float y4, float ex, float ey)
     {
-        Assert.True(MathUtils.LinesIntersection(new(x1, y1), new(x2, y2), new(x3, y3), new(x4, y4), out var intersection));
+        var intersection = Vector2.One * 7f;
+
+        Assert.True(MathUtils.LinesIntersection(new(x1, y1), new(x2, y2), new(x3, y3), new(x4, y4), ref intersection));
         Assert.Equal(new Vector2(ex, ey), intersection);
     }
 
@@ -34,7 +36,9 @@ public sealed class MathUtilsTests
     public void Parallel_or_missing_segments_give_false_and_the_invalid_point(
         float x1, float y1, float x2, float y2, float x3, float y3, float x4, float y4)
     {
-        Assert.False(MathUtils.LinesIntersection(new(x1, y1), new(x2, y2), new(x3, y3), new(x4, y4), out var intersection));
+        var intersection = Vector2.One;
+
+        Assert.False(MathUtils.LinesIntersection(new(x1, y1), new(x2, y2), new(x3, y3), new(x4, y4), ref intersection));
         Assert.True(float.IsNaN(intersection.X) && float.IsNaN(intersection.Y));
     }
 }
