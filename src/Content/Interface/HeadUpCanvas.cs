@@ -17,7 +17,7 @@ internal static class HeadUpCanvas
     {
         var root = new SceneObject("Head-up canvas");
         root.AddComponent<Canvas>();
-        var joystick = UiObjects.Stretched(root, "Joystick").SceneObject.AddComponent<Joystick>();
+        var joystick = UiObjects.Stretched(root, "Joystick").SceneObject.AddComponent<DynamicJoystick>();
         var money = UiObjects.Rect(root, "Money", TopRight, TopRight, TopRight, new Vector2(-24f, -20f), new Vector2(200f, 40f)).SceneObject.AddComponent<GlobalMoneyCounter>();
         money.valueViewer = UiObjects.Label(money.SceneObject, "0", 34f, Alignment.UpperRight, new Color(1f, 0.88f, 0.3f));
         // Eases out: the figure runs fast at first and settles on the value.

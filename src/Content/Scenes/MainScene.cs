@@ -3,11 +3,11 @@ using DefaultNamespace;
 using DefaultNamespace.Refactoring.Items;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
+using Hearthline.Content.Characters;
 using Hearthline.Content.Interface;
 using Hearthline.Content.Levels;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Mathematics;
-using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
@@ -37,7 +37,7 @@ public static class MainScene
     /// <summary>Builds the scene into <paramref name="scene"/> with the given level templates in play order; checks the wiring before it returns.</summary>
     public static GameManager Build(Scene scene, IReadOnlyList<GameLevel> levelTemplates)
     {
-        var player = BuildPlayer();
+        var player = PlayerCharacter.Build();
         var camera = BuildCamera(player);
         var light = new SceneObject("Sun").AddComponent<Light>();
         light.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
@@ -53,6 +53,7 @@ public static class MainScene
         manager.globalBalancer = GameManagerAssets.Load<GlobalBalancer>(GameManagerAssets.GlobalBalancerName);
         manager.player = player;
         manager.upgradesModel = root.AddComponent<UpgradesModel>();
+        PlayerUpgradeTables.Fill(manager.upgradesModel.playerUpgrades);
         manager.resourcesInfo = GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
         manager.globalMoney = headUp.Money;
         manager.upgradesController = root.AddComponent<WorldUpgradesController>();
@@ -105,16 +106,6 @@ public static class MainScene
         {
             LevelTemplates.Validate(template);
         }
-    }
-
-    /// <summary>A blue capsule on a falling body; the game manager puts it on the level's spawn point.</summary>
-    private static PlayerController BuildPlayer()
-    {
-        var root = new SceneObject("Player") { Layer = GameLayers.Player };
-        ContentObjects.Shape(root, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0.85f, 0f), new Vector3(0.7f, 1.7f, 0.7f), new Color(0.2f, 0.4f, 0.85f));
-        var player = root.AddComponent<PlayerController>();
-        player.rb = root.AddComponent<Rigidbody>();
-        return player;
     }
 
     private static Camera BuildCamera(PlayerController player)

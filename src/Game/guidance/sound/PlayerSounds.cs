@@ -4,8 +4,8 @@ using Hearthline.Engine.Scenes;
 
 /// <summary>
 /// The sound hub: the player's steps, tool hits and one-shot cues. The engine has no audio yet, so it plays nothing:
-/// <see cref="ControlZones"/>, <see cref="Stop"/> and <see cref="PlayItemStashed"/> do nothing. <see cref="Instance"/> is
-/// the hub once one is made.
+/// <see cref="ControlZones"/>, <see cref="Stop"/>, <see cref="PlayItemStashed"/> and the player's tool hits do nothing.
+/// <see cref="Instance"/> is the hub once one is made.
 /// </summary>
 public class PlayerSounds : Behaviour
 {
@@ -28,6 +28,16 @@ public class PlayerSounds : Behaviour
 
     /// <summary>The tick of an item banked at a seller, at <paramref name="transformPosition"/>. Plays nothing yet.</summary>
     public void PlayItemStashed(Vector3 transformPosition)
+    {
+    }
+
+    /// <summary>The player's axe hit; called when the player's tool touches a tree. Plays nothing yet.</summary>
+    public void PlayerAxePlay(Vector3 position)
+    {
+    }
+
+    /// <summary>The player's pickaxe hit; called when the player's tool touches a rock. Plays nothing yet.</summary>
+    public void PlayerPickaxePlay(Vector3 position)
     {
     }
 

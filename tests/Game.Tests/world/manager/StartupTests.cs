@@ -1,3 +1,4 @@
+using System.Numerics;
 using DefaultNamespace;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
@@ -61,7 +62,8 @@ public sealed class StartupTests
         game.Step(20);
         Assert.Equal(0f, cover.image.Color.A);
         Assert.True(game.Manager.audioListener.ActiveSelf);
-        Assert.Equal(game.Manager.CurrentLevel!.PlayerSpawn!.Position, game.Manager.player.Transform.Position);
+        // The body rests on the ground: only the contact's tiny give may move it.
+        Assert.True(Vector3.Distance(game.Manager.CurrentLevel!.PlayerSpawn!.Position, game.Manager.player.Transform.Position) < 1e-3f);
         Assert.Same(game.Manager.upgradesModel, game.Manager.upgradesController.model);
     }
 
