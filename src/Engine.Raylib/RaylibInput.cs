@@ -23,6 +23,7 @@ public static class RaylibInput
         (Key.Enter, KeyboardKey.Enter),
         (Key.F1, KeyboardKey.F1),
         (Key.F3, KeyboardKey.F3),
+        (Key.B, KeyboardKey.B),
     ];
 
     /// <summary>Feeds what the devices say now; called by the host before it ticks the frame.</summary>

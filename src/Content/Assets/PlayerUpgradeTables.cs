@@ -10,7 +10,7 @@ public static class PlayerUpgradeTables
     public static void Fill(PlayerUpgrades upgrades)
     {
         upgrades.moveSpeedLevels = [5f, 5.75f, 6.5f, 7.25f];
-        upgrades.damageLevels = [4f, 6f, 9f, 13f];
+        upgrades.damageLevels = [5f, 8f, 12f, 18f];
         upgrades.stackCapacityLevels = Ladder(WhatToUpgrade.Backpack, (0f, 10f), (40f, 15f), (120f, 20f), (300f, 30f));
         upgrades.axeTiers = Ladder(WhatToUpgrade.AxeTier, (0f, 0f), (60f, 1f), (200f, 2f), (500f, 3f));
         upgrades.pickaxeTiers = Ladder(WhatToUpgrade.PickaxeTier, (0f, 0f), (80f, 1f), (250f, 2f), (600f, 3f));

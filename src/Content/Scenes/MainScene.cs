@@ -6,11 +6,13 @@ using Hearthline.Content.Building;
 using Hearthline.Content.Characters;
 using Hearthline.Content.Interface;
 using Hearthline.Content.Levels;
+using Hearthline.Content.World;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
+using Player;
 using Settings;
 using StorageAndDelivery.Railway;
 using Tessik.Application.Identity.TestDrive;
@@ -72,6 +74,8 @@ public static class MainScene
         manager.timerReward = headUp.MoneyReward;
         manager.timerBooster = headUp.BoosterReward;
         DebugMenuCanvas.Build(manager);
+        TierSigns.Build();
+        BuildBooster(player);
         SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
         TransferShowcase.Place(new Vector3(-5f, 0.1f, -3f), new Vector3(4.5f, 0.25f, -2f));
         Validate(manager);
@@ -106,6 +110,17 @@ public static class MainScene
         {
             LevelTemplates.Validate(template);
         }
+    }
+
+    /// <summary>The auto-stash booster on the player, granted by a key for now, with its seconds left on screen.</summary>
+    private static void BuildBooster(PlayerController player)
+    {
+        var booster = new SceneObject("Auto-stash booster");
+        booster.AddComponent<AutoStashItems>().player = player;
+        var label = booster.AddComponent<ScreenLabel>();
+        label.Position = new Vector2(24f, 160f);
+        label.FontSize = 20;
+        booster.AddComponent<BoosterKey>();
     }
 
     private static Camera BuildCamera(PlayerController player)

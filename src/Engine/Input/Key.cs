@@ -17,4 +17,5 @@ public enum Key
     Enter,
     F1,
     F3,
+    B,
 }

@@ -38,6 +38,8 @@ public sealed class ShippedContentTests
     public void The_first_template_looks_different_from_the_second()
     {
         using var host = new HeadlessHost();
+        // The sources throw the registered items.
+        GameContent.RegisterAssets();
         var meadow = LevelTemplates.BuildMeadow();
         var quarry = LevelTemplates.BuildQuarry();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content;
 using Hearthline.Content.Levels;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Input;
@@ -28,7 +29,11 @@ internal sealed class MainSceneHost : IDisposable
         Host = new GameTestHost(
             dataDirectory: dataDirectory,
             applicationVersion: applicationVersion,
-            beforeBoot: () => SceneManager.Register(SceneName, scene => Manager = MainScene.Build(scene, templates?.Invoke() ?? LevelTemplates.Load())));
+            beforeBoot: () =>
+            {
+                GameLayers.Define();
+                SceneManager.Register(SceneName, scene => Manager = MainScene.Build(scene, templates?.Invoke() ?? LevelTemplates.Load()));
+            });
         beforeLoad?.Invoke();
         SceneManager.LoadScene(SceneName);
         Host.Step();

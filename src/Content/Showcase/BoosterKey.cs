@@ -1,0 +1,41 @@
+using System.Globalization;
+using Hearthline.Engine.Input;
+using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
+using Player;
+
+namespace Hearthline.Content.Showcase;
+
+/// <summary>
+/// Grants the auto-stash booster on a key, where a rewarded ad will grant it later, and shows its seconds left on its
+/// object's label while it runs.
+/// </summary>
+public sealed class BoosterKey : Behaviour
+{
+    public Key key = Key.B;
+
+    /// <summary>Seconds one press grants.</summary>
+    public float seconds = 30f;
+
+    public string hint = "B: auto-stash booster";
+
+    private ScreenLabel? label;
+
+    protected override void Start() => label = GetComponent<ScreenLabel>();
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(key))
+        {
+            AutoStashItems.Instance?.StartStash(seconds);
+        }
+
+        if (label is null)
+        {
+            return;
+        }
+
+        var left = AutoStashItems.BusterTimeLeft;
+        label.Text = left > 0f ? string.Create(CultureInfo.InvariantCulture, $"Booster: {MathF.Ceiling(left):0} s") : hint;
+    }
+}
