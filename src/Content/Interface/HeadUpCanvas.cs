@@ -25,7 +25,7 @@ internal static class HeadUpCanvas
         // Eases out: the figure runs fast at first and settles on the value.
         money.viewValueCurve = new AnimationCurve(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -92f), new Vector2(640f, 30f));
-        UiObjects.Label(hint.SceneObject, "Drag or WASD: walk   B: booster   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
+        UiObjects.Label(hint.SceneObject, "Drag or WASD: walk   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
         var moneyReward = Hidden(root, "Money reward").AddComponent<TimerRewardButton>();
         var boosterReward = Hidden(root, "Booster reward").AddComponent<TimerRewardButton>();
         var panel = UiObjects.Centred(root, "Level end panel", new Vector2(420f, 240f));

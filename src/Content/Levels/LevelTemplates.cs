@@ -60,6 +60,7 @@ public static class LevelTemplates
         ResourceSources.Boulder(root, new Vector3(1.5f, 0f, -8.5f));
         ResourceSources.Boulder(root, new Vector3(-1f, 0f, -9.5f));
         ResourceSources.CopperVein(root, new Vector3(3.5f, 0f, -7f));
+        Decorations.Windmill(root, new Vector3(-5.5f, 0f, 9f));
         var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
         level.sellers.Add(ItemsYard.Place(root, new Vector3(5f, 0f, -4f)));
@@ -81,7 +82,7 @@ public static class LevelTemplates
         Rock(root, new Vector3(-4f, 0f, -9f), 1.2f);
         Rock(root, new Vector3(6f, 0f, -8f), 1.5f);
         Tree(root, new Vector3(9f, 0f, -3f));
-        ContentObjects.Shape(root, "Pond", PrimitiveShape.Cylinder, new Vector3(-7f, 0.02f, -3f), new Vector3(5f, 0.04f, 4f), new Color(0.25f, 0.45f, 0.75f));
+        Decorations.Pond(root, new Vector3(-7f, 0.02f, -3f), new Vector2(5f, 4f), tide: 0.15f);
         var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
         market.SceneObject.AddComponent<SellResourcesBuilding>();
         return Checked(level);
