@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearthline.Content.Building;
+using Hearthline.Content.World;
 using Hearthline.Engine.Animation;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
@@ -108,6 +109,7 @@ public static class PlayerCharacter
         volume.Size = new Vector3(1.4f, 1.6f, 1.2f);
         axe.collider = volume;
         axe.bladePosition = blade.Transform;
+        axe.particleOnAttack = Chips.Template("Strike dust", new Color(0.95f, 0.92f, 0.8f), count: 5);
         arm = shoulder.Transform;
         return axe;
     }

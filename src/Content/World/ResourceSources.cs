@@ -84,6 +84,7 @@ internal static class ResourceSources
         root.Transform.LocalPosition = position ?? Vector3.Zero;
         var tree = root.AddComponent<DestroyableTree>();
         tree.resourceToThrow = Item(TypeOfResource.Wood);
+        tree.particleThrowWithRes = Chips.Template("Splinters", new Color(0.75f, 0.55f, 0.3f));
         var trunk = ContentObjects.Shape(root, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f), Bark);
         var foot = ContentObjects.Shape(root, "Crown", PrimitiveShape.Cone, new Vector3(0f, 2f, 0f), new Vector3(1.7f, 1.6f, 1.7f), Leaves);
         var top = ContentObjects.Shape(root, "Crown top", PrimitiveShape.Cone, new Vector3(0f, 2.9f, 0f), new Vector3(1.2f, 1.3f, 1.2f), Color.Lerp(Leaves, Color.White, 0.1f));
@@ -107,7 +108,9 @@ internal static class ResourceSources
         var collider = root.AddComponent<SphereCollider>();
         collider.Center = new Vector3(0f, radius * 0.6f, 0f);
         collider.Radius = radius;
-        return root.AddComponent<T>();
+        var source = root.AddComponent<T>();
+        source.particleThrowWithRes = Chips.Template("Stone chips", new Color(0.7f, 0.7f, 0.72f));
+        return source;
     }
 
     /// <summary>The stone's visual, turned at random when the level starts so no two look alike.</summary>
