@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Hearthline.Desktop;
 
-/// <summary>The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>.</summary>
-public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory)
+/// <summary>
+/// The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>,
+/// <c>--input-script FILE</c>.
+/// </summary>
+public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath)
 {
-    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR]";
+    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE]";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -13,6 +16,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
         int? frames = null;
         string? screenshot = null;
         string? dataDir = null;
+        string? inputScript = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -32,12 +36,15 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
                 case "--data-dir":
                     dataDir = Value(args, ref i);
                     break;
+                case "--input-script":
+                    inputScript = Value(args, ref i);
+                    break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}'.");
             }
         }
 
-        return new CommandLine(headless, frames, screenshot, dataDir);
+        return new CommandLine(headless, frames, screenshot, dataDir, inputScript);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

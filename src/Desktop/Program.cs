@@ -1,6 +1,7 @@
 using Hearthline.Content;
 using Hearthline.Desktop;
 using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Input;
 using Hearthline.Engine.Raylib;
 using Hearthline.Engine.Storage;
 
@@ -16,6 +17,22 @@ catch (ArgumentException e)
     return 2;
 }
 
+// Read before any host starts: a bad script stops the run before the game starts, never half scripted.
+// The file is only ever parsed into pointer and key moves.
+InputScript? script = null;
+if (options.InputScriptPath is { } scriptPath)
+{
+    try
+    {
+        script = InputScript.Parse(File.ReadAllText(scriptPath));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputScriptException)
+    {
+        Console.Error.WriteLine($"{scriptPath}: {e.Message}");
+        return 2;
+    }
+}
+
 var dataDirectory = DataFolder.Resolve(options.DataDirectory);
 if (options.Headless)
 {
@@ -27,6 +44,7 @@ if (options.Headless)
     });
     GameContent.Register();
     host.Boot(GameContent.FirstScene);
+    Play(script);
     host.Step(options.Frames ?? 600);
     host.Quit();
     var errors = host.LogSink.Of(Hearthline.Engine.Diagnostics.LogLevel.Error).Count();
@@ -55,6 +73,7 @@ using (window)
 {
     GameContent.Register();
     window.Boot(GameContent.FirstScene);
+    Play(script);
     try
     {
         window.Run();
@@ -67,3 +86,11 @@ using (window)
 }
 
 return 0;
+
+static void Play(InputScript? script)
+{
+    if (script is not null)
+    {
+        Input.Feed.PlayScript(script);
+    }
+}

@@ -28,11 +28,37 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => State.WasReleased(key);
 
-    /// <summary>For hosts and tests: what the devices say now.</summary>
+    /// <summary>For hosts and tests: what the devices say now, or a script that stands in for them.</summary>
     public static class Feed
     {
-        public static void Key(Key key, bool down) => State.SetKey(key, down);
+        /// <summary>Whether an input script plays; from then on it is the only source and device feeds are ignored.</summary>
+        public static bool IsScripted => State.IsScripted;
 
-        public static void Pointer(Vector2 position, bool down) => State.SetPointer(position, down);
+        public static void Key(Key key, bool down)
+        {
+            if (!State.IsScripted)
+            {
+                State.SetKey(key, down);
+            }
+        }
+
+        public static void Pointer(Vector2 position, bool down)
+        {
+            if (!State.IsScripted)
+            {
+                State.SetPointer(position, down);
+            }
+        }
+
+        /// <summary>
+        /// Plays <paramref name="script"/> in place of the devices for the rest of the run; its times count from now in
+        /// unscaled time (hosts play it before the first frame). After its last move the input stays idle: keys up, the
+        /// pointer up where the last drag left it. Throws <see cref="InvalidOperationException"/> when one plays already.
+        /// </summary>
+        public static void PlayScript(InputScript script)
+        {
+            ArgumentNullException.ThrowIfNull(script);
+            State.Play(script, EngineRuntime.Current.Time.UnscaledTimeSinceStart);
+        }
     }
 }

@@ -3,8 +3,8 @@ using Hearthline.Engine.Scenes;
 namespace Hearthline.Engine.Loop;
 
 /// <summary>
-/// One frame, in this order: posted continuations, pending starts, the fixed steps (fixed updates, routines waiting for
-/// the physics step, physics simulation and its callbacks), pending starts, updates, routines, frame systems, late updates,
+/// One frame, in this order: a playing input script's moves, posted continuations, pending starts, the fixed steps (fixed
+/// updates, routines waiting for the physics step, physics simulation and its callbacks), pending starts, updates, routines, frame systems, late updates,
 /// rendering (by the host, between the main camera's pre- and post-render events), routines waiting for the end of the frame, destruction, scene loads.
 /// </summary>
 internal sealed class FrameLoop
@@ -26,6 +26,8 @@ internal sealed class FrameLoop
     {
         var time = runtime.Time;
         time.BeginFrame(realDelta);
+        // Before anything that reads input, so a script's moves show in the same passes as device input fed before the tick.
+        runtime.Input.BeginFrame(time.UnscaledTimeSinceStart);
         InFrame = true;
         try
         {
