@@ -115,12 +115,12 @@ public static class LevelTemplates
         }
     }
 
-    /// <summary>A template root with its level, a 60 × 60 ground whose top is y = 0, the spawn point and a sign with the level's name.</summary>
+    /// <summary>A template root with its level, a 120 × 120 ground whose top is y = 0, the spawn point and a sign with the level's name.</summary>
     private static GameLevel Ground(string name, Color ground, string sign)
     {
         var root = SceneObject.CreateTemplate(name);
         var level = root.AddComponent<GameLevel>();
-        ContentObjects.Shape(root, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(6f, 1f, 6f), ground);
+        ContentObjects.Shape(root, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(12f, 1f, 12f), ground);
         var spawn = ContentObjects.Child(root, "Player spawn");
         spawn.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
         ContentObjects.Shape(spawn, "Spawn marker", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.04f, 1.6f), new Color(0.95f, 0.9f, 0.7f));

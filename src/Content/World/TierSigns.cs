@@ -24,11 +24,11 @@ internal static class TierSigns
     {
         var sign = SceneObject.CreateTemplate(name);
         sign.AddComponent<SpriteRenderer>().Color = color;
-        sign.Transform.LocalScale = new Vector3(0.6f);
+        sign.Transform.LocalScale = new Vector3(0.7f);
         var label = ContentObjects.Child(sign, "Text").AddComponent<WorldLabel>();
         label.Text = text;
-        label.Size = 0.9f;
-        label.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        label.Size = 0.4f;
+        label.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         return sign;
     }
 }
