@@ -83,7 +83,7 @@ public static class PlayerCharacter
         return stack;
     }
 
-    /// <summary>The arm at the right shoulder, the tool in its hand with one model per kind of source, and the blade volume in front.</summary>
+    /// <summary>The arm at the right shoulder, the tool in its hand with one model per kind of source, and the blade volume around its head.</summary>
     private static Axe BuildTool(SceneObject root, out Transform arm)
     {
         var shoulder = ContentObjects.Child(root, "Arm");
@@ -102,12 +102,14 @@ public static class PlayerCharacter
             axe.weaponVariants.Add(axe.weaponVariants[1] with { TypeOfResource = ore });
         }
 
-        var blade = ContentObjects.Child(root, "Blade");
-        blade.Transform.LocalPosition = new Vector3(0f, 0.8f, 0.9f);
-        var volume = blade.AddComponent<BoxCollider>();
+        // The blade volume sits on the tool itself, so its touches reach the tool, and it sweeps with the arm.
+        var volume = tool.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(1.4f, 1.6f, 1.2f);
+        volume.Center = new Vector3(0f, 0f, 0.6f);
+        volume.Size = new Vector3(1.2f, 1.2f, 1.4f);
         axe.collider = volume;
+        var blade = ContentObjects.Child(tool, "Blade point");
+        blade.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.65f);
         axe.bladePosition = blade.Transform;
         axe.particleOnAttack = Chips.Template("Strike dust", new Color(0.95f, 0.92f, 0.8f), count: 5);
         arm = shoulder.Transform;

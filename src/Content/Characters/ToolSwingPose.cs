@@ -30,7 +30,7 @@ public sealed class ToolSwingPose : Behaviour
     public float restAngle = -20f;
 
     /// <summary>How far the arm swings down through a swing.</summary>
-    public float swingAngle = 130f;
+    public float swingAngle = 100f;
 
     private float bodyRestHeight;
     private float runTime;

@@ -56,8 +56,23 @@ public sealed class PlayerContentTests
         game.PressKey(Key.B);
         game.Host.Host.RunFor(2f);
         Assert.Equal(0, player.Storager.CurrentCount);
+        Assert.Equal(player.Storager.MaxCount, player.Storager.MaxResourcesCanBeSend());
         Assert.Equal(banked + carried, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
         Assert.InRange(AutoStashItems.BusterTimeLeft, 26f, 29f);
+    }
+
+    [Fact]
+    public void The_swinging_blade_itself_touches_the_tree_not_only_the_closing_strike()
+    {
+        using var game = Started(out var player);
+        var tree = Nearest<DestroyableTree>(player.Transform.Position);
+        StandBeside(player, tree.Transform.Position);
+        var bladeTouches = 0;
+        // A touch by the blade volume is remembered for the swing; the closing strike on a missed target is not.
+        player.axe!.TouchedResourceCore += source => bladeTouches += player.axe.touchedResources.Contains(source) ? 1 : 0;
+
+        game.Host.Host.RunFor(2f);
+        Assert.True(bladeTouches > 0);
     }
 
     [Fact]
