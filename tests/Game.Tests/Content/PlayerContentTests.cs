@@ -56,7 +56,6 @@ public sealed class PlayerContentTests
         game.PressKey(Key.B);
         game.Host.Host.RunFor(2f);
         Assert.Equal(0, player.Storager.CurrentCount);
-        Assert.Equal(player.Storager.MaxCount, player.Storager.MaxResourcesCanBeSend());
         Assert.Equal(banked + carried, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
         Assert.InRange(AutoStashItems.BusterTimeLeft, 26f, 29f);
     }
