@@ -56,6 +56,32 @@ public static class PlayerCharacter
         return player;
     }
 
+    /// <summary>
+    /// Checks the player's wiring: body, stack, seat, and a tool with a blade volume and the axe and pickaxe models, and
+    /// an animator whose chop and attack open and close the tool's hit window.
+    /// </summary>
+    public static void Validate(PlayerController player)
+    {
+        const string asset = "Player";
+        ContentCheck.Set(player.rb, asset, nameof(player.rb));
+        ContentCheck.That(player.storager is CollectablesStack, asset, "its storager is not a carried stack");
+        ContentCheck.Set(player.passenger, asset, nameof(player.passenger));
+        ContentCheck.Set(player.axe, asset, nameof(player.axe));
+        ContentCheck.Set(player.axe.collider, asset, "axe's blade volume");
+        ContentCheck.That(player.axe.collider.SceneObject == player.axe.SceneObject, asset, "the blade volume is not on the tool's own object, so its touches never reach the tool");
+        foreach (var type in new[] { TypeOfResource.Wood, TypeOfResource.Stone })
+        {
+            ContentCheck.Set(player.axe.GetObjectOfWeapon(type), asset, $"axe's model for {type}");
+        }
+
+        ContentCheck.Set(player.animator?.Controller, asset, "animator's controller");
+        foreach (var swing in ToolSwingPose.SwingStates)
+        {
+            var events = player.animator.Controller.GetState(swing).Clip?.Events.Select(static e => e.FunctionName) ?? [];
+            ContentCheck.That(events.SequenceEqual([nameof(AxeAttackReceiver.AttackStart), nameof(AxeAttackReceiver.AttackEnd)]), asset, $"the {swing} swing does not open and close the tool's hit window");
+        }
+    }
+
     /// <summary>Idle, with a chop for trees and an attack for rocks that each play once and go back to idle.</summary>
     private static AnimatorController Controller()
     {

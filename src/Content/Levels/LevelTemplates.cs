@@ -99,6 +99,7 @@ public static class LevelTemplates
         ContentCheck.NoneMissing(level.tradeOffers, asset, nameof(level.tradeOffers));
         ContentCheck.NoneMissing(level.upgradeButtons, asset, nameof(level.upgradeButtons));
         ContentCheck.NoneMissing(level.soundsZones, asset, nameof(level.soundsZones));
+        ResourceSources.Validate(level.SceneObject);
     }
 
     private static GameLevel Checked(GameLevel level)

@@ -88,6 +88,7 @@ public static class MainScene
         const string asset = Name + ": game manager";
         ContentCheck.Set(manager.globalBalancer, asset, nameof(manager.globalBalancer));
         ContentCheck.Set(manager.player, asset, nameof(manager.player));
+        PlayerCharacter.Validate(manager.player);
         ContentCheck.Set(manager.upgradesModel, asset, nameof(manager.upgradesModel));
         ContentCheck.Set(manager.resourcesInfo, asset, nameof(manager.resourcesInfo));
         ContentCheck.Set(manager.globalMoney, asset, nameof(manager.globalMoney));

@@ -77,6 +77,30 @@ internal static class ResourceSources
         return vein;
     }
 
+    /// <summary>
+    /// Checks every source under <paramref name="level"/>: an item to throw, a positive damage per item, the layer tools
+    /// search and a collider to be found by; a tree pair also needs its two trees and the tree it grows back.
+    /// </summary>
+    public static void Validate(SceneObject level)
+    {
+        foreach (var source in level.GetComponentsInChildren<ResourceCore>(includeInactive: true))
+        {
+            var asset = $"{level.Name}: {source.SceneObject.Name}";
+            ContentCheck.Set(source.resourceToThrow, asset, nameof(source.resourceToThrow));
+            ContentCheck.That(source.requiredDamagePerResource > 0f, asset, "its damage per item is not positive");
+            if (source is TreesCore pair)
+            {
+                ContentCheck.Set(pair.res0, asset, nameof(pair.res0));
+                ContentCheck.Set(pair.res1, asset, nameof(pair.res1));
+                ContentCheck.Set(pair.template, asset, nameof(pair.template));
+                continue;
+            }
+
+            ContentCheck.That(source.SceneObject.Layer == GameLayers.Resource, asset, "it is not on the layer tools search");
+            ContentCheck.Set(source.GetComponent<Collider>(), asset, "collider");
+        }
+    }
+
     /// <summary>One tree on <paramref name="root"/>: it throws wood and loses its crown's top, then its crown's foot, then its trunk.</summary>
     private static DestroyableTree Tree(SceneObject root, Vector3? position = null)
     {

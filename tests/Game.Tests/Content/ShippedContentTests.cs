@@ -1,14 +1,17 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
+using Hearthline.Content.Characters;
 using Hearthline.Content.Levels;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
+using ResourceManipulation;
 
 namespace Hearthline.Game.Tests.Content;
 
@@ -56,6 +59,47 @@ public sealed class ShippedContentTests
         var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
         Assert.Equal("Broken level", error.Asset);
         Assert.Contains("playerSpawn", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("layer", "layer tools search")]
+    [InlineData("item", "resourceToThrow")]
+    [InlineData("damage", "damage per item")]
+    public void A_resource_source_that_tools_could_not_strike_is_named_in_the_error(string fault, string expected)
+    {
+        using var host = new HeadlessHost();
+        GameContent.RegisterAssets();
+        var meadow = LevelTemplates.BuildMeadow();
+        var rock = meadow.GetComponentsInChildren<ResourceCore>(includeInactive: true).First(s => s is not TreesCore);
+        switch (fault)
+        {
+            case "layer":
+                rock.SceneObject.Layer = 0;
+                break;
+            case "item":
+                rock.resourceToThrow = null;
+                break;
+            default:
+                rock.requiredDamagePerResource = 0f;
+                break;
+        }
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(meadow));
+        Assert.Equal($"{LevelTemplates.MeadowName}: {rock.SceneObject.Name}", error.Asset);
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_player_whose_blade_volume_is_not_on_its_tool_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var player = PlayerCharacter.Build();
+        PlayerCharacter.Validate(player);
+        player.axe!.collider = player.SceneObject.AddComponent<BoxCollider>();
+
+        var error = Assert.Throws<InvalidContentException>(() => PlayerCharacter.Validate(player));
+        Assert.Equal("Player", error.Asset);
+        Assert.Contains("blade volume", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
