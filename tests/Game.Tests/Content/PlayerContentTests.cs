@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.saves;
 using Hearthline.Game.Tests.World;
 using Player;
 using ResourceManipulation;
@@ -75,6 +76,26 @@ public sealed class PlayerContentTests
     }
 
     [Fact]
+    public void The_carried_logs_come_back_after_a_restart_while_the_player_starts_at_the_spawn_point()
+    {
+        using var folder = new TempFolder();
+        int carried;
+        using (var first = Started(out var player, folder.Path))
+        {
+            StandBeside(player, Nearest<DestroyableTree>(player.Transform.Position).Transform.Position);
+            first.Host.Host.RunFor(4f);
+            carried = player.Storager.CurrentCount;
+            Assert.True(carried >= 2);
+            first.Host.Host.Quit();
+        }
+
+        using var second = Started(out var again, folder.Path);
+        Assert.Equal(carried, again.Storager.CurrentCount);
+        Assert.All(again.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Wood, item.type));
+        Assert.True(Vector3.Distance(second.Manager.CurrentLevel!.PlayerSpawn!.Position, again.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
     public void The_copper_vein_asks_for_a_better_pickaxe_and_gives_nothing()
     {
         using var game = Started(out var player);
@@ -86,9 +107,9 @@ public sealed class PlayerContentTests
         Assert.Equal(0, player.Storager.CurrentCount);
     }
 
-    private static MainSceneHost Started(out PlayerController player)
+    private static MainSceneHost Started(out PlayerController player, string? dataDirectory = null)
     {
-        var game = new MainSceneHost();
+        var game = new MainSceneHost(dataDirectory: dataDirectory);
         game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;
