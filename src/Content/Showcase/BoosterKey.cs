@@ -21,6 +21,9 @@ public sealed class BoosterKey : Behaviour
 
     private ScreenLabel? label;
 
+    /// <summary>The whole seconds the label shows, 0 for the hint; the text is made again only when they change.</summary>
+    private int shownSeconds = -1;
+
     protected override void Start() => label = GetComponent<ScreenLabel>();
 
     protected override void Update()
@@ -35,7 +38,13 @@ public sealed class BoosterKey : Behaviour
             return;
         }
 
-        var left = AutoStashItems.BusterTimeLeft;
-        label.Text = left > 0f ? string.Create(CultureInfo.InvariantCulture, $"Booster: {MathF.Ceiling(left):0} s") : hint;
+        var left = (int)MathF.Ceiling(MathF.Max(AutoStashItems.BusterTimeLeft, 0f));
+        if (left == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = left;
+        label.Text = left > 0 ? string.Create(CultureInfo.InvariantCulture, $"Booster: {left} s") : hint;
     }
 }

@@ -12,20 +12,7 @@ public class AlphaAnimatedImage : Renderable
     public override Color Color
     {
         get => Image.Color;
-        set
-        {
-            var target = Image;
-            target.Color = value;
-            if (value.A <= 0f && target.Enabled)
-            {
-                DisabledFromAnimator = true;
-                target.Enabled = false;
-            }
-            else if (value.A > 0f && DisabledFromAnimator && !target.Enabled)
-            {
-                target.Enabled = true;
-            }
-        }
+        set => SetGraphicColor(Image, value);
     }
 
     private Image Image => EngineObject.IsAlive(image) ? image : image = Find<Image>();

@@ -12,20 +12,7 @@ public class AlphaAnimatedTextUi : Renderable
     public override Color Color
     {
         get => Label.Color;
-        set
-        {
-            var target = Label;
-            target.Color = value;
-            if (value.A <= 0f && target.Enabled)
-            {
-                DisabledFromAnimator = true;
-                target.Enabled = false;
-            }
-            else if (value.A > 0f && DisabledFromAnimator && !target.Enabled)
-            {
-                target.Enabled = true;
-            }
-        }
+        set => SetGraphicColor(Label, value);
     }
 
     private Label Label => EngineObject.IsAlive(textMesh) ? textMesh : textMesh = Find<Label>();

@@ -1,5 +1,6 @@
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
+using Hearthline.Engine.UI;
 
 namespace Utilities.AlphaAnimation;
 
@@ -18,6 +19,24 @@ public abstract class Renderable : Behaviour
 
     /// <summary>The drawable's colour, each channel from 0 to 1.</summary>
     public abstract Color Color { get; set; }
+
+    /// <summary>
+    /// Gives a UI graphic <paramref name="value"/>: at alpha 0 it switches the graphic off, and on again once the alpha
+    /// rises, if it was this adapter that switched it off.
+    /// </summary>
+    private protected void SetGraphicColor(Graphic target, Color value)
+    {
+        target.Color = value;
+        if (value.A <= 0f && target.Enabled)
+        {
+            DisabledFromAnimator = true;
+            target.Enabled = false;
+        }
+        else if (value.A > 0f && DisabledFromAnimator && !target.Enabled)
+        {
+            target.Enabled = true;
+        }
+    }
 
     /// <summary>The drawable of type <typeparamref name="T"/> on this object; an error naming the object when it has none.</summary>
     private protected T Find<T>()

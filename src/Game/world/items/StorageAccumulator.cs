@@ -10,47 +10,11 @@ public class StorageAccumulator : ResourceStorager
 {
     public List<ResourceStorager> storagers = [];
 
-    public override int MaxCount
-    {
-        get
-        {
-            var total = 0;
-            foreach (var storager in storagers)
-            {
-                total += storager.MaxCount;
-            }
+    public override int MaxCount => Sum(static storager => storager.MaxCount);
 
-            return total;
-        }
-    }
+    public override int CurrentCount => Sum(static storager => storager.CurrentCount);
 
-    public override int CurrentCount
-    {
-        get
-        {
-            var total = 0;
-            foreach (var storager in storagers)
-            {
-                total += storager.CurrentCount;
-            }
-
-            return total;
-        }
-    }
-
-    public override int EngagedCount
-    {
-        get
-        {
-            var total = 0;
-            foreach (var storager in storagers)
-            {
-                total += storager.EngagedCount;
-            }
-
-            return total;
-        }
-    }
+    public override int EngagedCount => Sum(static storager => storager.EngagedCount);
 
     public override bool IsPositionStatic => false;
 
@@ -79,5 +43,16 @@ public class StorageAccumulator : ResourceStorager
                 storager.UnstorageResource(resource);
             }
         }
+    }
+
+    private int Sum(Func<ResourceStorager, int> count)
+    {
+        var total = 0;
+        foreach (var storager in storagers)
+        {
+            total += count(storager);
+        }
+
+        return total;
     }
 }

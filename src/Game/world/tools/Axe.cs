@@ -3,7 +3,6 @@ using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using ResourceManipulation;
-using Utilities;
 
 /// <summary>
 /// The striking part of a character (the player's hand tool, a worker's): it holds every model the character can show,
@@ -81,10 +80,7 @@ public class Axe : Behaviour
             collider.Enabled = false;
         }
 
-        foreach (var variant in weaponVariants)
-        {
-            variant.model?.SceneObject.SetActive(false);
-        }
+        WeaponModels.HideAll(weaponVariants);
 
         SelectWeapon(defaultType);
         TouchedResourceCore += SpawnParticleOnResCoreAttacked;
@@ -94,15 +90,7 @@ public class Axe : Behaviour
     /// <summary>Shows the model for sources of <paramref name="type"/> (none when no variant has it); a change from one model to another plays the switch particles.</summary>
     public void SelectWeapon(TypeOfResource type)
     {
-        currentWeaponModel?.SceneObject.SetActive(false);
-        var model = ModelOf(type);
-        if (model != currentWeaponModel && currentWeaponModel is not null)
-        {
-            particleOnSwitch?.Play();
-        }
-
-        currentWeaponModel = model;
-        currentWeaponModel?.SceneObject.SetActive(true);
+        currentWeaponModel = WeaponModels.Show(weaponVariants, type, currentWeaponModel, particleOnSwitch);
     }
 
     /// <summary>Shows the model for the item type <paramref name="source"/> throws.</summary>
@@ -241,18 +229,7 @@ public class Axe : Behaviour
 
     protected override void OnDestroy() => stopReasons.Destroy();
 
-    private Transform? ModelOf(TypeOfResource type)
-    {
-        foreach (var variant in weaponVariants)
-        {
-            if (variant.TypeOfResource == type)
-            {
-                return variant.model;
-            }
-        }
-
-        return null;
-    }
+    private Transform? ModelOf(TypeOfResource type) => WeaponModels.ModelOf(weaponVariants, type);
 
     private void RaiseTierRequired(ResourceCore source)
     {
@@ -268,16 +245,7 @@ public class Axe : Behaviour
         TierWeaponRequired?.Invoke(source);
     }
 
-    /// <summary>The first handler of every touch: particles between the source and the blade, and the source's own throw particles there.</summary>
+    /// <summary>The first handler of every touch: the touch particles between the source and the blade.</summary>
     private void SpawnParticleOnResCoreAttacked(ResourceCore source)
-    {
-        var blade = bladePosition?.Position ?? Transform.Position;
-        var point = (source.Transform.Position + blade) / 2f;
-        if (particleOnAttack is not null)
-        {
-            EngineObject.Instantiate(particleOnAttack, point, System.Numerics.Quaternion.Identity).DelayedDestroy();
-        }
-
-        source.SpawnParticleOnAttack(point, blade);
-    }
+        => ToolTouchParticles.Spawn(source, bladePosition?.Position ?? Transform.Position, particleOnAttack);
 }

@@ -4,7 +4,6 @@ using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using ResourceManipulation;
-using Utilities;
 
 namespace Game.Test;
 
@@ -115,10 +114,7 @@ public class RefactoredAxe : Behaviour
         _collider ??= GetComponent<Collider>();
         _layerMask = Layers.GetMask("Resource");
         _collider?.Enabled = false;
-        foreach (var variant in _weaponVariants)
-        {
-            variant.model?.SceneObject.SetActive(false);
-        }
+        WeaponModels.HideAll(_weaponVariants);
 
         SelectWeapon(_defaultType);
         TouchedResourceCore += SpawnParticleOnResCoreAttacked;
@@ -128,15 +124,7 @@ public class RefactoredAxe : Behaviour
     /// <summary>Shows the model for sources of <paramref name="type"/> (none when no variant has it); a change from one model to another plays the switch particles.</summary>
     public void SelectWeapon(TypeOfResource type)
     {
-        _currentWeaponModel?.SceneObject.SetActive(false);
-        var model = ModelOf(type);
-        if (model != _currentWeaponModel && _currentWeaponModel is not null)
-        {
-            _particleOnSwitch?.Play();
-        }
-
-        _currentWeaponModel = model;
-        _currentWeaponModel?.SceneObject.SetActive(true);
+        _currentWeaponModel = WeaponModels.Show(_weaponVariants, type, _currentWeaponModel, _particleOnSwitch);
     }
 
     /// <summary>Shows the model for the item type <paramref name="source"/> throws.</summary>
@@ -372,29 +360,9 @@ public class RefactoredAxe : Behaviour
 
     private static Vector2 ToGround(Vector3 position) => new(position.X, position.Z);
 
-    private Transform? ModelOf(TypeOfResource type)
-    {
-        foreach (var variant in _weaponVariants)
-        {
-            if (variant.TypeOfResource == type)
-            {
-                return variant.model;
-            }
-        }
+    private Transform? ModelOf(TypeOfResource type) => WeaponModels.ModelOf(_weaponVariants, type);
 
-        return null;
-    }
-
-    /// <summary>The first handler of every touch: particles between the source and the blade, and the source's own throw particles there.</summary>
+    /// <summary>The first handler of every touch: the touch particles between the source and the blade.</summary>
     private void SpawnParticleOnResCoreAttacked(ResourceCore source)
-    {
-        var blade = _bladePosition?.Position ?? Transform.Position;
-        var point = (source.Transform.Position + blade) / 2f;
-        if (_particleOnAttack is not null)
-        {
-            EngineObject.Instantiate(_particleOnAttack, point, Quaternion.Identity).DelayedDestroy();
-        }
-
-        source.SpawnParticleOnAttack(point, blade);
-    }
+        => ToolTouchParticles.Spawn(source, _bladePosition?.Position ?? Transform.Position, _particleOnAttack);
 }
