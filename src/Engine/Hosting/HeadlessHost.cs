@@ -50,6 +50,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step() => Runtime.Tick(Options.FrameDelta);
 
+    /// <summary>Runs <paramref name="frames"/> frames of the host's fixed delta.</summary>
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++)
@@ -65,8 +66,8 @@ public sealed class HeadlessHost : IDisposable
         Step(Math.Max(frames, 0));
     }
 
-    /// <summary>Runs one frame with a delta other than the host's.</summary>
-    public void Step(float delta) => Runtime.Tick(delta);
+    /// <summary>Runs one frame of <paramref name="delta"/> seconds in place of the host's fixed delta.</summary>
+    public void StepFrame(float delta) => Runtime.Tick(delta);
 
     public void Pause(bool paused) => Runtime.SetPaused(paused);
 

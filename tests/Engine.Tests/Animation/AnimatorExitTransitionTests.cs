@@ -62,11 +62,11 @@ public sealed class AnimatorExitTransitionTests : IDisposable
     {
         var (animator, receiver) = Make(swingOnce: false);
         animator.SetTrigger("Attack");
-        host.Step(0.3f);
+        host.StepFrame(0.3f);
         // 0.3 s of a 0.6 s clip passes only the hit start; a second long frame ends the first play and starts the next.
         Assert.Equal(["HitStart(blade)"], receiver.Calls.Take());
-        host.Step(0.3f);
-        host.Step(0.3f);
+        host.StepFrame(0.3f);
+        host.StepFrame(0.3f);
         Assert.Equal(["HitEnd", "HitStart(blade)"], receiver.Calls.Take());
     }
 

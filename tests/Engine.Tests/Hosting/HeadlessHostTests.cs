@@ -30,7 +30,7 @@ public sealed class HeadlessHostTests
         host.Boot();
         host.Step(3);
         Assert.Equal(0.1f, Time.DeltaTime);
-        host.Step(0.05f);
+        host.StepFrame(0.05f);
         Assert.Equal(0.05f, Time.DeltaTime);
         Assert.Equal(4, Time.FrameCount);
     }

@@ -63,7 +63,7 @@ public sealed class FixedStepTests : IDisposable
     [Fact]
     public void A_huge_frame_is_clamped_so_the_game_sees_at_most_a_third_of_a_second()
     {
-        host.Step(10f);
+        host.StepFrame(10f);
         Assert.Equal(1f / 3f, counter.FrameDelta);
         Assert.Equal(1f / 3f, Time.UnscaledDeltaTime);
         Assert.Equal(16, counter.Take());
@@ -74,7 +74,7 @@ public sealed class FixedStepTests : IDisposable
     public void Catch_up_is_capped_and_the_backlog_beyond_the_cap_is_dropped()
     {
         Time.TimeScale = 4f;
-        host.Step(1f);
+        host.StepFrame(1f);
 
         // 4/3 s of scaled time would be 66 steps; the cap is what one clamped frame holds.
         Assert.Equal(17, counter.Take());
@@ -87,9 +87,9 @@ public sealed class FixedStepTests : IDisposable
     [Fact]
     public void A_frame_shorter_than_the_fixed_step_runs_no_fixed_update_until_the_time_adds_up()
     {
-        host.Step(0.015f);
+        host.StepFrame(0.015f);
         Assert.Equal(0, counter.Take());
-        host.Step(0.015f);
+        host.StepFrame(0.015f);
         Assert.Equal(1, counter.Take());
     }
 

@@ -101,7 +101,7 @@ public sealed class ColliderTests : IDisposable
         mover.AddComponent<OrderProbe>().Log = log;
 
         // Two physics steps in one frame.
-        host.Step(0.04f);
+        host.StepFrame(0.04f);
         Assert.Equal(["FixedUpdate", "OnTriggerEnter", "FixedUpdate", "OnTriggerStay", "Update"], log.Take());
     }
 

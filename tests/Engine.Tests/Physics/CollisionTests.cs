@@ -47,7 +47,7 @@ public sealed class CollisionTests : IDisposable
         AddShape(mover, shape, 0.5f);
         var body = Body(mover, kinematic: false);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Approx.Equal(Above + new Vector3(1.25f, 0f, 0f), body.Position, 1e-3f);
         Assert.Equal(Above, wall.Transform.Position);
         Assert.Equal(["wall.OnCollisionEnter(mover)", "mover.OnCollisionEnter(wall)"], log.Take());
@@ -57,10 +57,10 @@ public sealed class CollisionTests : IDisposable
         Approx.Equal(-Vector3.UnitX, wall.GetComponent<ContactProbe>()!.LastCollision!.Normal, 1e-3f);
 
         // Touching now, so the contact stays; moved away, it exits.
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["wall.OnCollisionStay(mover)", "mover.OnCollisionStay(wall)"], log.Take());
         body.Position = Above + new Vector3(3f, 0f, 0f);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["wall.OnCollisionExit(mover)", "mover.OnCollisionExit(wall)"], log.Take());
     }
 
@@ -76,7 +76,7 @@ public sealed class CollisionTests : IDisposable
         for (var i = 0; i < 100; i++)
         {
             body.LinearVelocity = new Vector3(3f, 0f, 0f);
-            host.Step(FixedStep);
+            host.StepFrame(FixedStep);
             Assert.True(body.Position.X <= 2f - 0.75f + 1e-3f, $"step {i}: {body.Position.X}");
         }
 
@@ -94,7 +94,7 @@ public sealed class CollisionTests : IDisposable
         Sphere(right, 0.5f);
         var rightBody = Body(right, kinematic: false);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(-0.5f, leftBody.Position.X, 3);
         Assert.Equal(0.5f, rightBody.Position.X, 3);
     }
@@ -110,7 +110,7 @@ public sealed class CollisionTests : IDisposable
         var itemBody = Body(item, kinematic: false);
 
         trainBody.MovePosition(Above + new Vector3(0.2f, 0f, 0f));
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(Above + new Vector3(0.2f, 0f, 0f), trainBody.Position);
         Assert.Equal(1.2f, itemBody.Position.X, 3);
     }
@@ -131,7 +131,7 @@ public sealed class CollisionTests : IDisposable
         Box(b, Vector3.One);
         Carry(b, second);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(meet ? ["a.OnCollisionEnter(b)", "b.OnCollisionEnter(a)"] : [], log.Take());
     }
 
@@ -147,7 +147,7 @@ public sealed class CollisionTests : IDisposable
         host.Step(100);
         Assert.Equal(1.25f, body.Position.Y, 2);
         log.Clear();
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["crate.OnCollisionStay(item)", "item.OnCollisionStay(crate)"], log.Take());
     }
 
@@ -165,7 +165,7 @@ public sealed class CollisionTests : IDisposable
         // On the turned body (its long side now runs along x = -z), near its far end.
         AddShape(Object("along", new Vector3(1.2f, 0f, -1.2f), log), shape, 0.4f);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["wagon.OnTriggerEnter(along)", "along.OnTriggerEnter(wagon)"], log.Take());
     }
 

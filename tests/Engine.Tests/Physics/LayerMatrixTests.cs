@@ -36,7 +36,7 @@ public sealed class LayerMatrixTests : IDisposable
         Sphere(item, 0.25f).IsTrigger = trigger;
         Body(item, kinematic: true);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         var moment = trigger ? "OnTriggerEnter" : "OnCollisionEnter";
         Assert.Equal(ignore ? [] : [$"player.{moment}(item)", $"item.{moment}(player)"], log.Take());
         Assert.Equal(ignore || trigger ? 0f : -0.25f, body.Position.X, 3);
@@ -62,11 +62,11 @@ public sealed class LayerMatrixTests : IDisposable
         var player = Object("player", Vector3.Zero, log);
         player.Layer = Player;
         Sphere(player, 0.25f);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         log.Clear();
 
         IgnoreLayerCollision(Player, Resource);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["zone.OnTriggerExit(player)", "player.OnTriggerExit(zone)"], log.Take());
     }
 

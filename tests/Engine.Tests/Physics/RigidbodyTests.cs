@@ -167,7 +167,7 @@ public sealed class RigidbodyTests : IDisposable
         var heights = new List<float>();
         for (var i = 0; i < 40; i++)
         {
-            host.Step(0.02f);
+            host.StepFrame(0.02f);
             heights.Add(body.Position.Y);
         }
 

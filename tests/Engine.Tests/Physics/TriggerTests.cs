@@ -77,7 +77,7 @@ public sealed class TriggerTests : IDisposable
         foreach (var (x, expected) in path)
         {
             mover.Transform.Position = new Vector3(x, 0f, 0f);
-            host.Step(FixedStep);
+            host.StepFrame(FixedStep);
             Assert.Equal(expected, log.Take());
         }
     }
@@ -92,7 +92,7 @@ public sealed class TriggerTests : IDisposable
         var body = Body(mover, kinematic: true);
 
         body.MovePosition(Vector3.Zero);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(Both("OnTriggerEnter"), log.Take());
     }
 
@@ -111,7 +111,7 @@ public sealed class TriggerTests : IDisposable
         var mover = Object("mover", Vector3.Zero, log);
         var moverCollider = Sphere(mover, 0.25f);
         Body(mover, kinematic: true);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(Both("OnTriggerEnter"), log.Take());
 
         switch (removal)
@@ -137,9 +137,9 @@ public sealed class TriggerTests : IDisposable
         }
 
         Assert.Empty(log.Take());
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(expected, log.Take());
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Empty(log.Take());
     }
 
@@ -155,7 +155,7 @@ public sealed class TriggerTests : IDisposable
         zoneCollider.IsTrigger = true;
         var mover = Object("mover", Vector3.Zero, log);
         var moverCollider = Sphere(mover, 0.25f);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Action<bool> set = removal switch
         {
             Removal.DisableCollider => on => moverCollider.Enabled = on,
@@ -164,11 +164,11 @@ public sealed class TriggerTests : IDisposable
             _ => zone.SetActive,
         };
         set(false);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         log.Clear();
 
         set(true);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(Both("OnTriggerEnter"), log.Take());
     }
 
@@ -186,12 +186,12 @@ public sealed class TriggerTests : IDisposable
             Sphere(obj, 0.1f);
         }
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["zone.OnTriggerEnter(a)", "zone.OnTriggerEnter(b)", "zone.OnTriggerEnter(c)"], log.Take());
 
         a.Transform.Position = new Vector3(5f, 0f, 0f);
         Sphere(Object("d", new Vector3(-0.8f, 0f, 0f)), 0.1f);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["zone.OnTriggerExit(a)", "zone.OnTriggerStay(b)", "zone.OnTriggerStay(c)", "zone.OnTriggerEnter(d)"], log.Take());
     }
 
@@ -208,7 +208,7 @@ public sealed class TriggerTests : IDisposable
         blade.Transform.LocalPosition = new Vector3(0f, 0f, 0.7f);
         Box(blade, new Vector3(0.9f)).IsTrigger = true;
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["zone.OnTriggerEnter(blade)", "blade.OnTriggerEnter(zone)", "player.OnTriggerEnter(zone)"], log.Take());
     }
 
@@ -246,7 +246,7 @@ public sealed class TriggerTests : IDisposable
                 break;
         }
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Empty(log.Take());
     }
 
@@ -260,7 +260,7 @@ public sealed class TriggerTests : IDisposable
         muted.Enabled = false;
         Sphere(Object("mover", Vector3.Zero), 0.25f);
 
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal(["zone.OnTriggerEnter(mover)"], log.Take());
     }
 
@@ -273,11 +273,11 @@ public sealed class TriggerTests : IDisposable
         var mover = Object("mover", Vector3.Zero, log);
         Sphere(mover, 0.25f);
         Body(mover, kinematic: false);
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         log.Clear();
 
         zoneCollider.IsTrigger = false;
-        host.Step(FixedStep);
+        host.StepFrame(FixedStep);
         Assert.Equal([.. Both("OnTriggerExit"), .. Both("OnCollisionEnter")], log.Take());
     }
 }

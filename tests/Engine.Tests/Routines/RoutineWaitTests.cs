@@ -158,13 +158,13 @@ public sealed class RoutineWaitTests : IDisposable
         runner.StartRoutine(EveryFixedStep());
 
         // 0.01 s frames with a 0.02 s fixed step: the first fixed step comes in the second frame.
-        host.Step(0.01f);
+        host.StepFrame(0.01f);
         Assert.DoesNotContain("routine", log.Take());
-        host.Step(0.01f);
+        host.StepFrame(0.01f);
         Assert.Equal(["FixedUpdate", "routine", "Update", "LateUpdate"], log.Take());
 
         // Two fixed steps in one frame: the routine resumes in each.
-        host.Step(0.04f);
+        host.StepFrame(0.04f);
         Assert.Equal(["FixedUpdate", "routine", "FixedUpdate", "routine", "Update", "LateUpdate"], log.Take());
         Assert.All(deltas, d => Assert.Equal(0.02f, d));
     }

@@ -40,7 +40,7 @@ public sealed class LifecycleTests : IDisposable
         var recorder = new SceneObject("probe").AddComponent<Recorder>();
         Assert.Equal(["Awake", "OnEnable"], recorder.Calls);
 
-        host.Step(0.02f);
+        host.StepFrame(0.02f);
         Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], recorder.Calls);
     }
 
