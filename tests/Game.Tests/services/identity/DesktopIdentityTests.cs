@@ -58,7 +58,7 @@ public sealed class DesktopIdentityTests
         var id = Request(host);
 
         Assert.True(Guid.TryParseExact(id, "D", out var guid) && guid != Guid.Empty);
-        Assert.Equal(contents, File.ReadAllText(folder.File(DesktopIdentityProvider.FileName + ".corrupt")));
+        Assert.Equal(contents, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, DesktopIdentityProvider.FileName + ".*.corrupt"))));
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error);
     }
 
