@@ -129,6 +129,7 @@ public static class AtomicFile
     public static void SetAside(string path, string reason)
     {
         var name = Path.GetFileName(path);
+        reason = LogText.Echo(reason, 160);
         try
         {
             var aside = KeepAside(path, CorruptSuffix, move: true);
