@@ -62,6 +62,18 @@ public sealed class DesktopIdentityTests
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void AnIdentifierFileOutOfReachIsLeftAsItIsAndThisRunUsesANewIdentifier()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(DesktopIdentityProvider.FileName));
+        using var host = new ServicesHost(folder.Path);
+
+        Assert.True(Guid.TryParseExact(Request(host), "D", out _));
+        Assert.True(Directory.Exists(folder.File(DesktopIdentityProvider.FileName)));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
     private static string Request(ServicesHost host)
     {
         var requester = new SceneObject("Identity").AddComponent<TestDriveAsync>();
