@@ -116,6 +116,8 @@ public partial class GameManager
         // store without "version", which the next start would take for an update and wipe.
         using var once = SettingsStore.DeferSaves();
         SettingsStore.DeleteAll();
+        // Set at once, so that even a level load that fails halfway leaves a store the next start keeps.
+        SettingsStore.SetString(VersionKey, Application.Version);
         AbsoluteLevelID = levelID;
         itemsTransmitter?.DisposeManager();
         currentLevel?.DestroyOnPassed();
@@ -125,7 +127,6 @@ public partial class GameManager
         DestroyCurrentLevel();
         LoadLevel();
         Save();
-        SettingsStore.SetString(VersionKey, Application.Version);
     }
 
     /// <summary>For the debug menu: asks the current level to clear its grid and upgrade everything.</summary>
