@@ -10,6 +10,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
 {
     public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE]";
 
+    /// <summary>Reads the flags; throws <see cref="ArgumentException"/> with a one-line message for an unknown flag, a missing or bad value, or flags that exclude each other.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var headless = false;
@@ -32,16 +33,38 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
                     break;
                 case "--screenshot":
                     screenshot = Value(args, ref i);
+                    if (string.IsNullOrWhiteSpace(screenshot))
+                    {
+                        throw new ArgumentException("--screenshot needs a file name, not an empty name.");
+                    }
+
                     break;
                 case "--data-dir":
                     dataDir = Value(args, ref i);
+                    if (string.IsNullOrWhiteSpace(dataDir))
+                    {
+                        // An empty folder name would quietly fall back to the player's real data folder.
+                        throw new ArgumentException("--data-dir needs a folder, not an empty name.");
+                    }
+
                     break;
                 case "--input-script":
                     inputScript = Value(args, ref i);
+                    if (string.IsNullOrWhiteSpace(inputScript))
+                    {
+                        throw new ArgumentException("--input-script needs a file name, not an empty name.");
+                    }
+
                     break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}'.");
             }
+        }
+
+        if (headless && screenshot is not null)
+        {
+            // Without a window no frame is drawn, so there would be nothing to save.
+            throw new ArgumentException("--screenshot needs the window; it cannot be used with --headless.");
         }
 
         return new CommandLine(headless, frames, screenshot, dataDir, inputScript);

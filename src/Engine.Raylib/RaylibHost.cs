@@ -42,7 +42,17 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is one of the game's keys, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = Options.DataDirectory, RethrowExceptions = false });
+        try
+        {
+            Runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = Options.DataDirectory, RethrowExceptions = false });
+        }
+        catch
+        {
+            // A store out of reach stops the start before the first frame: the window goes with it.
+            Rl.CloseWindow();
+            throw;
+        }
+
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);

@@ -6,6 +6,13 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogEntry entry)
     {
         var writer = entry.Level == LogLevel.Information ? Console.Out : Console.Error;
-        writer.WriteLine(entry.ToString());
+        try
+        {
+            writer.WriteLine(entry.ToString());
+        }
+        catch (IOException)
+        {
+            // The terminal is gone (after SIGHUP, say); the game goes on, and quits and saves, without it.
+        }
     }
 }

@@ -18,19 +18,31 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
         Options = options ?? new HeadlessHostOptions();
+        LogSink = new MemoryLogSink(Options.LogCapacity);
         ownsDataFolder = Options.DataDirectory is null;
         DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "hearthline-tests", Guid.NewGuid().ToString("N"));
 
         // Listening before the runtime starts: reading the settings store may already log (a corrupt file).
         Log.WritesToConsole = Options.LogToConsole;
         Log.AddSink(LogSink);
-        Runtime = EngineRuntime.Start(new EngineOptions
+        try
         {
-            DataDirectory = DataDirectory,
-            WallClock = Options.WallClock,
-            RethrowExceptions = Options.RethrowExceptions,
-            ApplicationVersion = Options.ApplicationVersion,
-        });
+            Runtime = EngineRuntime.Start(new EngineOptions
+            {
+                DataDirectory = DataDirectory,
+                WallClock = Options.WallClock,
+                RethrowExceptions = Options.RethrowExceptions,
+                ApplicationVersion = Options.ApplicationVersion,
+            });
+        }
+        catch
+        {
+            // A store out of reach stops the start; the log must not keep listening for a host that never ran.
+            Log.RemoveSink(LogSink);
+            Log.WritesToConsole = true;
+            throw;
+        }
+
         Screen.SetSize(1280, 720);
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
@@ -42,8 +54,8 @@ public sealed class HeadlessHost : IDisposable
 
     public string DataDirectory { get; }
 
-    /// <summary>Everything logged while this host ran.</summary>
-    public MemoryLogSink LogSink { get; } = new();
+    /// <summary>The newest entries logged while this host ran (<see cref="HeadlessHostOptions.LogCapacity"/> of them), and counts of all.</summary>
+    public MemoryLogSink LogSink { get; }
 
     /// <summary>Runs the start-up stages and loads <paramref name="firstScene"/> (none: no scene).</summary>
     public void Boot(string? firstScene = null) => Runtime.Boot(firstScene);

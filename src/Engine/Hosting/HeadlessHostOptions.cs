@@ -17,5 +17,8 @@ public sealed record HeadlessHostOptions
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; }
 
+    /// <summary>How many of the newest log entries <see cref="HeadlessHost.LogSink"/> keeps; the rest only reach the console, when it is on.</summary>
+    public int LogCapacity { get; init; } = Diagnostics.MemoryLogSink.DefaultCapacity;
+
     public string ApplicationVersion { get; init; } = "1.0.0";
 }

@@ -15,6 +15,9 @@ namespace Hearthline.Engine.Input;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The largest script file read: hours of play, far below what would exhaust memory.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private const string DragForm = "a drag reads 'TIME drag X,Y -> X,Y for SECONDS'";
     private const string KeyForm = "a key reads 'TIME key NAME' or 'TIME key NAME for SECONDS'";
     private const int PointerDevice = -1;

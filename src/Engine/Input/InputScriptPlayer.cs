@@ -11,16 +11,18 @@ internal sealed class InputScriptPlayer
     // Frame times are sums of float deltas; a microsecond of slack keeps a move on the frame its time names.
     private const double Slack = 1e-6;
     private readonly IReadOnlyList<InputMove> moves;
-    private readonly bool[] running;
     private readonly int[] holds = new int[(int)Enum.GetValues<Key>().Max() + 1];
     private readonly double origin;
+
+    // The moves begun and not yet ended, in script order: a frame looks only at these, never at the moves played
+    // before, so the thousandth minute of a script costs what its first did.
+    private readonly List<int> running = [];
     private PointerDrag? drag;
     private int next;
 
     public InputScriptPlayer(InputScript script, double origin)
     {
         moves = script.Moves;
-        running = new bool[moves.Count];
         this.origin = origin;
     }
 
@@ -28,28 +30,28 @@ internal sealed class InputScriptPlayer
     public void Apply(InputState state, double now)
     {
         var time = now - origin;
-        for (var i = 0; i < next; i++)
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
         {
-            if (!running[i])
+            var move = moves[running[i]];
+            if (time >= move.End - Slack)
             {
+                End(state, move);
                 continue;
             }
 
-            var move = moves[i];
-            if (time >= move.End - Slack)
-            {
-                running[i] = false;
-                End(state, move);
-            }
-            else if (ReferenceEquals(move, drag))
+            if (ReferenceEquals(move, drag))
             {
                 state.SetPointer(drag.PositionAt(time), true);
             }
+
+            running[kept++] = running[i];
         }
 
+        running.RemoveRange(kept, running.Count - kept);
         for (; next < moves.Count && time >= moves[next].Start - Slack; next++)
         {
-            running[next] = true;
+            running.Add(next);
             Begin(state, moves[next]);
         }
     }

@@ -18,6 +18,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<IFixedStepSystem> fixedSystems = [];
     private readonly List<IFrameSystem> frameSystems = [];
     private Exception? firstException;
+    private volatile bool quitRequested;
 
     private EngineRuntime(EngineOptions options)
     {
@@ -43,7 +44,8 @@ public sealed class EngineRuntime : IDisposable
 
     public bool IsQuitting { get; private set; }
 
-    public bool QuitRequested { get; internal set; }
+    /// <summary>Whether the game or the system (a quit signal) asked to quit; the host quits at the end of the frame.</summary>
+    public bool QuitRequested { get => quitRequested; internal set => quitRequested = value; }
 
     public bool IsPaused { get; private set; }
 
@@ -77,6 +79,9 @@ public sealed class EngineRuntime : IDisposable
     internal IReadOnlyList<IFixedStepSystem> FixedSystems => fixedSystems;
 
     internal IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
+
+    /// <summary>Asks the host to take the quit path after the current frame; safe from any thread, such as a signal handler's.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Ends the current runtime (if any) and starts a new one.</summary>
     public static EngineRuntime Start(EngineOptions options)

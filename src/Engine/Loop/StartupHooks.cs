@@ -4,7 +4,7 @@ namespace Hearthline.Engine.Loop;
 
 /// <summary>
 /// The explicit, ordered list of start-up hooks per stage. Content and the game register into it before boot;
-/// each hook runs once, and a failing one is logged while boot goes on.
+/// each hook runs once, and a failing one is logged while boot goes on, except when a stored file cannot be read.
 /// </summary>
 public static class StartupHooks
 {
@@ -50,7 +50,8 @@ public static class StartupHooks
             {
                 hook();
             }
-            catch (Exception e)
+            // A stored file out of reach stops the start: going on would start from defaults and overwrite it.
+            catch (Exception e) when (e is not Storage.UnreadableFileException)
             {
                 Log.Exception(e);
                 Log.Error($"Start-up hook '{name}' failed; boot goes on.");

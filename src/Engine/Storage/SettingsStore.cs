@@ -4,7 +4,7 @@ namespace Hearthline.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value settings store: int, float and string values by key. A read of a missing key, or of a key
-/// that holds another kind, gives the default. Changes reach the file on <see cref="Save"/> and when the application quits.
+/// that holds another kind (one warning per key), gives the default. Changes reach the file on <see cref="Save"/> and when the application quits.
 /// </summary>
 public static class SettingsStore
 {
@@ -27,6 +27,15 @@ public static class SettingsStore
     public static void DeleteKey(string key) => File.Delete(key);
 
     public static void DeleteAll() => File.DeleteAll();
+
+    /// <summary>
+    /// Holds saves back until the returned scope is disposed, then writes once: use it around a change of several keys
+    /// whose parts call <see cref="Save"/>, so that a kill in between never leaves the file half changed.
+    /// </summary>
+    public static IDisposable DeferSaves() => File.DeferSaves();
+
+    /// <summary>Keeps a copy of the store's file as "<c>settings.json.TIME.label</c>" before a wipe; null when there is no file.</summary>
+    public static string? CopyAside(string label) => File.CopyAside(label);
 
     /// <summary>Writes pending changes to the file; false when the write failed (it is logged and retried on the next save).</summary>
     public static bool Save() => File.Save();

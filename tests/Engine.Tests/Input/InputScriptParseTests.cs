@@ -105,4 +105,17 @@ public sealed class InputScriptParseTests
 
         Assert.Equal(5, script.Moves.Count);
     }
+
+    [Fact]
+    public void A_bad_line_is_echoed_cut_short_with_its_control_characters_escaped()
+    {
+        var line = "1 jump \u001b[31m" + new string('x', 500);
+        var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
+
+        Assert.DoesNotContain('\u001b', error.Message);
+        Assert.Contains("\\u001b[31m", error.Message, StringComparison.Ordinal);
+        Assert.EndsWith("…'", error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 200, error.Message);
+        Assert.Equal(line, error.LineText);
+    }
 }

@@ -164,23 +164,17 @@ public sealed class SettingsStoreTests : IDisposable
         }
     }
 
+    private string[] CorruptCopies() => Directory.GetFiles(folder, "settings.json.*.corrupt");
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"coins\": 5}")]
-    [InlineData("{\"coins\": {\"int\": \"five\"}}")]
-    [InlineData("{\"coins\": {\"int\": 1.5}}")]
-    [InlineData("{\"coins\": {\"int\": 99999999999}}")]
-    [InlineData("{\"coins\": {\"int\": null}}")]
-    [InlineData("{\"coins\": {\"string\": 5}}")]
-    [InlineData("{\"coins\": {\"bool\": true}}")]
-    [InlineData("{\"coins\": {\"float\": \"lots\"}}")]
-    [InlineData("{\"coins\": {\"int\": 1, \"float\": 2}}")]
-    [InlineData("{\"coins\": {\"int\": 1}, \"coins\": {\"int\": 2}}")]
     [InlineData("{\"coins\": {\"int\": 1}")]
-    public void An_unreadable_file_is_set_aside_with_an_error_and_the_store_starts_empty(string contents)
+    [InlineData("{\"coins\": {\"int\": 1},}")]
+    [InlineData("{\"coins\": {\"string\": \"\\ud800\"}}")]
+    public void A_file_that_does_not_parse_is_set_aside_with_one_error_and_the_store_starts_empty(string contents)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(StoreFile, contents);
@@ -188,9 +182,10 @@ public sealed class SettingsStoreTests : IDisposable
         var run = NextRun();
         Assert.False(SettingsStore.HasKey("coins"));
         Assert.False(File.Exists(StoreFile));
-        Assert.Equal(contents, File.ReadAllText(StoreFile + ".corrupt"));
+        var copy = Assert.Single(CorruptCopies());
+        Assert.Equal(contents, File.ReadAllText(copy));
         var error = Assert.Single(run.LogSink.Of(LogLevel.Error));
-        Assert.Contains("settings.json.corrupt", error.Message, StringComparison.Ordinal);
+        Assert.Contains(Path.GetFileName(copy), error.Message, StringComparison.Ordinal);
 
         // The store works from there on and the next save writes a good file.
         SettingsStore.SetInt("coins", 7);
@@ -200,14 +195,112 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_older_corrupt_copy_is_replaced_by_the_newest_one()
+    public void A_file_with_invalid_UTF8_is_set_aside_not_decoded_into_other_keys()
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(StoreFile + ".corrupt", "old");
+        File.WriteAllBytes(StoreFile, [.. "{\"co"u8, 0xFF, .. "ins\": {\"int\": 1}}"u8]);
+
+        var run = NextRun();
+        Assert.Equal(0, SettingsStore.GetInt("co\uFFFDins"));
+        Assert.Single(CorruptCopies());
+        Assert.Contains("invalid UTF-8", Assert.Single(run.LogSink.Of(LogLevel.Error)).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{\"coins\": 5}")]
+    [InlineData("{\"coins\": {\"int\": \"five\"}}")]
+    [InlineData("{\"coins\": {\"int\": 1.5}}")]
+    [InlineData("{\"coins\": {\"int\": 99999999999}}")]
+    [InlineData("{\"coins\": {\"int\": 1e400}}")]
+    [InlineData("{\"coins\": {\"int\": null}}")]
+    [InlineData("{\"coins\": {\"string\": 5}}")]
+    [InlineData("{\"coins\": {\"bool\": true}}")]
+    [InlineData("{\"coins\": {\"float\": \"lots\"}}")]
+    [InlineData("{\"coins\": {\"float\": 1e300}}")]
+    [InlineData("{\"coins\": {\"int\": 1, \"float\": 2}}")]
+    [InlineData("{\"coins\": {}}")]
+    public void An_entry_of_the_wrong_kind_or_out_of_range_reads_as_its_default_with_one_warning_and_the_next_save_repairs_it(string coins)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StoreFile, coins[..^1] + ", \"level\": {\"int\": 4}}");
+
+        var run = NextRun();
+        Assert.Equal(9, SettingsStore.GetInt("coins", 9));
+        Assert.Equal(4, SettingsStore.GetInt("level"));
+        Assert.Empty(CorruptCopies());
+        Assert.Empty(run.LogSink.Of(LogLevel.Error));
+        Assert.Contains("'coins'", Assert.Single(run.LogSink.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
+
+        Assert.True(SettingsStore.Save());
+        run = NextRun();
+        Assert.False(SettingsStore.HasKey("coins"));
+        Assert.Equal(4, SettingsStore.GetInt("level"));
+        Assert.Empty(run.LogSink.Of(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_key_read_as_another_kind_than_it_holds_warns_once()
+    {
+        var run = NextRun();
+        SettingsStore.SetString("level", "5");
+        Assert.Equal(0, SettingsStore.GetInt("level"));
+        Assert.Equal(0, SettingsStore.GetInt("level"));
+        Assert.Single(run.LogSink.Of(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void An_older_corrupt_copy_is_kept_beside_the_newest_one()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StoreFile, "old garbage");
+        NextRun();
         File.WriteAllText(StoreFile, "new garbage");
+        NextRun();
+
+        Assert.Equal(["new garbage", "old garbage"], CorruptCopies().Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Saves_deferred_in_a_scope_reach_the_file_once_at_its_end()
+    {
+        NextRun();
+        var writes = 0;
+        AtomicFile.BeforeReplace = _ => writes++;
+        try
+        {
+            using (SettingsStore.DeferSaves())
+            {
+                SettingsStore.SetInt("a", 1);
+                SettingsStore.Save();
+                using (SettingsStore.DeferSaves())
+                {
+                    SettingsStore.SetInt("b", 2);
+                    SettingsStore.Save();
+                }
+
+                Assert.Equal(0, writes);
+                Assert.False(File.Exists(StoreFile));
+            }
+
+            Assert.Equal(1, writes);
+        }
+        finally
+        {
+            AtomicFile.BeforeReplace = null;
+        }
 
         NextRun();
-        Assert.Equal("new garbage", File.ReadAllText(StoreFile + ".corrupt"));
+        Assert.Equal(2, SettingsStore.GetInt("b"));
+    }
+
+    [Fact]
+    public void A_store_out_of_reach_stops_the_start_and_is_left_as_it_is()
+    {
+        Directory.CreateDirectory(StoreFile);
+        var error = Assert.Throws<UnreadableFileException>(() => NextRun());
+        Assert.Contains(StoreFile, error.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(StoreFile));
+        Assert.Empty(CorruptCopies());
     }
 
     [Fact]

@@ -1,14 +1,13 @@
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Storage;
 using Morvex.Json.Utils;
-using Newtonsoft.Json;
 
 namespace Morvex.PrefsUtils;
 
 /// <summary>
 /// The JSON-file back-end: every value in one <see cref="JsonData"/> bag, mirrored into one compact JSON document in the
 /// data folder. The document is read once, when the back-end is made, and written whole after every change, through a
-/// temporary file that replaces it. A document that cannot be read is set aside as "<c>name.json.corrupt</c>" and the bag starts empty.
+/// temporary file that replaces it. A document that does not parse is set aside as "<c>name.json.TIME.corrupt</c>" and the bag starts empty.
 /// </summary>
 internal sealed class CustomFileGameSaves : IGameSavesHandler
 {
@@ -57,14 +56,29 @@ internal sealed class CustomFileGameSaves : IGameSavesHandler
         Save();
     }
 
+    /// <summary>
+    /// The document's bag: empty when there is none, or when it does not parse (then it is set aside with one error line).
+    /// A document out of reach throws <see cref="UnreadableFileException"/>: the start stops and the file stays as it is.
+    /// </summary>
     private static JsonData Read(string path)
     {
-        if (!File.Exists(path))
+        string? text;
+        try
+        {
+            text = AtomicFile.ReadAllText(path);
+        }
+        catch (FormatException e)
+        {
+            AtomicFile.SetAside(path, e.Message);
+            return new JsonData();
+        }
+
+        if (text is null)
         {
             return new JsonData();
         }
 
-        if (JsonUtils.TryDeserialize<JsonData>(path, out var read))
+        if (JsonUtils.TryParseDocument<JsonData>(text, out var read, out var problem))
         {
             if (read is not null)
             {
@@ -72,11 +86,11 @@ internal sealed class CustomFileGameSaves : IGameSavesHandler
             }
 
             // An empty file or the JSON null reads without an error but holds no bag either.
-            JsonUtils.LogDeserializationError(new JsonSerializationException("The document holds no JSON object."));
+            problem = "it holds no JSON object";
         }
 
         // Kept aside before the first write would replace it, so no progress is overwritten unseen.
-        AtomicFile.SetAside(path, "not a save document");
+        AtomicFile.SetAside(path, problem);
         return new JsonData();
     }
 }

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Hearthline.Engine.Diagnostics;
 using Morvex.CommonInterfaces;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -44,9 +45,10 @@ public class JsonData : IValueChangedEmptyCallback, IDisposable
     /// <summary>
     /// The entry read as a <typeparamref name="T"/>, converted on its first read; <paramref name="defaultValue"/> when the key is absent.
     /// A null entry, and a JSON container that does not read as T (logged), give the default of T and stay as they were.
-    /// A value that nothing converts to T raises an error naming T.
+    /// A plain value that does not convert to T (another kind, or out of T's range) reads as <paramref name="defaultValue"/>
+    /// with one warning, and the default takes its place, so the next write of the document repairs it.
     /// </summary>
-    public T GetValue<T>(string key, T defaultValue) => Data.TryGetValue(key, out var stored) ? Get<T>(key, stored) : defaultValue;
+    public T GetValue<T>(string key, T defaultValue) => Data.TryGetValue(key, out var stored) ? Get(key, stored, defaultValue) : defaultValue;
 
     public bool ContainsKey(string key) => Data.ContainsKey(key);
 
@@ -71,7 +73,7 @@ public class JsonData : IValueChangedEmptyCallback, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private T Get<T>(string key, object? obj)
+    private T Get<T>(string key, object? obj, T defaultValue)
     {
         if (obj is T value)
         {
@@ -92,10 +94,22 @@ public class JsonData : IValueChangedEmptyCallback, IDisposable
                 : default!;
         }
 
-        return TryConvert<T>(obj, out var converted)
-            ? Keep(key, converted)
-            : throw new Exception($"The value stored under '{key}' cannot be converted to {typeof(T).FullName}.");
+        if (TryConvert<T>(obj, out var converted))
+        {
+            return Keep(key, converted);
+        }
+
+        Log.Warning(
+            $"The saved '{LogText.Echo(key)}' holds {Describe(obj)}, not a {typeof(T).Name}; it reads as its default and is repaired at the next save.");
+        return Keep(key, defaultValue);
     }
+
+    private static string Describe(object value) => value switch
+    {
+        string text => $"the text \"{LogText.Echo(text, 24)}\"",
+        IFormattable number => $"the {value.GetType().Name} {number.ToString(null, CultureInfo.InvariantCulture)}",
+        _ => $"a {value.GetType().Name}",
+    };
 
     private T Keep<T>(string key, T converted)
     {
@@ -117,12 +131,21 @@ public class JsonData : IValueChangedEmptyCallback, IDisposable
         }
 
         var standard = TypeDescriptor.GetConverter(value.GetType());
-        if (standard.CanConvertTo(typeof(T)))
+        if (!standard.CanConvertTo(typeof(T)))
+        {
+            return false;
+        }
+
+        try
         {
             convertedValue = (T)standard.ConvertTo(null, CultureInfo.InvariantCulture, value, typeof(T))!;
             return true;
         }
-
-        return false;
+        catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException or NotSupportedException or ArgumentException)
+        {
+            // Out of T's range (a long past int, an infinite double) or not a T at all: no value to give.
+            convertedValue = default;
+            return false;
+        }
     }
 }

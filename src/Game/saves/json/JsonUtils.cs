@@ -109,6 +109,32 @@ public static class JsonUtils
         }
     }
 
+    /// <summary>
+    /// Reads a whole stored document's text as one JSON value, strictly (nothing may follow it); false, without logging,
+    /// with what is wrong in <paramref name="problem"/>. An empty text or the JSON null read as the default of T.
+    /// </summary>
+    internal static bool TryParseDocument<T>(string text, out T? value, [NotNullWhen(false)] out string? problem)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = jsonSerializer.MaxDepth };
+            value = jsonSerializer.Deserialize<T>(reader);
+            if (reader.Read() && reader.TokenType != JsonToken.Comment)
+            {
+                throw new JsonReaderException($"text follows the document at line {reader.LineNumber}");
+            }
+
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            value = default;
+            problem = LogText.Echo(e.Message, 160);
+            return false;
+        }
+    }
+
     internal static void LogDeserializationError(Exception e) => Log.Error($"Error on deserialization:\n{e}");
 
     private static void LogSerializationError(Exception e) => Log.Error($"Error on serialization:\n{e}");

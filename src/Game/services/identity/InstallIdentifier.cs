@@ -40,9 +40,10 @@ internal static class InstallIdentifier
         var path = Path.Combine(folder, fileName);
         try
         {
-            if (File.Exists(path))
+            // Read bounded and strictly: a pipe or a device in its place is left alone (the IOException below).
+            if (ReadText(path) is { } text)
             {
-                if (Guid.TryParseExact(File.ReadAllText(path).Trim(), "D", out var stored) && stored != Guid.Empty)
+                if (Guid.TryParseExact(text.Trim(), "D", out var stored) && stored != Guid.Empty)
                 {
                     return stored.ToString("D");
                 }
@@ -58,5 +59,18 @@ internal static class InstallIdentifier
         }
 
         return made;
+    }
+
+    /// <summary>The file's text, null when there is none; bytes that are not UTF-8 read as no identifier.</summary>
+    private static string? ReadText(string path)
+    {
+        try
+        {
+            return AtomicFile.ReadAllText(path, maxBytes: 4096);
+        }
+        catch (FormatException)
+        {
+            return "";
+        }
     }
 }

@@ -67,7 +67,7 @@ public partial class GameManager
         MovePlayerToSpawn();
     }
 
-    /// <summary>Clears the passed level (its saved state, the carried items, the bank and the money), loads the next absolute level and saves.</summary>
+    /// <summary>Clears the passed level (its saved state, the carried items, the bank and the money), loads the next absolute level and saves (one write of the store).</summary>
     public void NextLevel()
     {
         ghostRoadsController.ClearOnLevelLoad();
@@ -79,6 +79,7 @@ public partial class GameManager
         GlobalMoneyCounter.ClearOnLevelPassed();
         tradeOffersGenerator?.DestroyGenerator();
         LorvaneAnalytics.LevelComplete(AbsoluteLevelID);
+        using var once = SettingsStore.DeferSaves();
         AbsoluteLevelID++;
         DestroyCurrentLevel();
         LoadLevel();
@@ -107,12 +108,16 @@ public partial class GameManager
 
     /// <summary>
     /// For the debug menu: wipes the settings store and starts again at absolute level <paramref name="levelID"/>,
-    /// keeping the stored version so that the next start does not wipe again.
+    /// keeping the stored version so that the next start does not wipe again. The store is written once, at the end.
     /// </summary>
     public void DebugRestartLevel(int levelID)
     {
+        // The wipe, the new level and its save reach the disk as one write: a kill in between must not leave a
+        // store without "version", which the next start would take for an update and wipe.
+        using var once = SettingsStore.DeferSaves();
         SettingsStore.DeleteAll();
-        SettingsStore.Save();
+        // Set at once, so that even a level load that fails halfway leaves a store the next start keeps.
+        SettingsStore.SetString(VersionKey, Application.Version);
         AbsoluteLevelID = levelID;
         itemsTransmitter?.DisposeManager();
         currentLevel?.DestroyOnPassed();
@@ -122,8 +127,6 @@ public partial class GameManager
         DestroyCurrentLevel();
         LoadLevel();
         Save();
-        SettingsStore.SetString(VersionKey, Application.Version);
-        SettingsStore.Save();
     }
 
     /// <summary>For the debug menu: asks the current level to clear its grid and upgrade everything.</summary>

@@ -18,6 +18,8 @@ public partial class GameManager
         settings.IsFirsRun = !SettingsStore.HasKey(VersionKey);
         if (SettingsStore.GetString(VersionKey) != Application.Version)
         {
+            // The wipe takes the old version's progress: a copy stays beside the store, in case the update was a mistake.
+            SettingsStore.CopyAside("before-update");
             SettingsStore.DeleteAll();
             SettingsStore.SetString(VersionKey, Application.Version);
             SettingsStore.SetInt(ConsentKey, 1);

@@ -6,13 +6,14 @@ namespace Hearthline.Game.Tests.saves.facade;
 public sealed class CustomFileGameSavesTests : IDisposable
 {
     private const string Deserialization = "Error on deserialization:\n";
+    private const string SetAsideLine = "'" + SavesTestHost.DocumentName + ".json' could not be read";
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
     private string Document => folder.File(SavesTestHost.DocumentName + ".json");
 
-    private string SetAside => Document + ".corrupt";
+    private string SetAside => Assert.Single(Directory.GetFiles(folder.Path, SavesTestHost.DocumentName + ".json.*.corrupt"));
 
     [Theory]
     [InlineData("this is not json")]
@@ -23,12 +24,14 @@ public sealed class CustomFileGameSavesTests : IDisposable
     [InlineData("")]
     [InlineData("null")]
     [InlineData("   \n")]
-    public void An_unreadable_document_is_logged_once_set_aside_and_the_game_starts_from_defaults(string content)
+    [InlineData("{\"data\":{}} {\"data\":{}}")]
+    public void A_document_that_does_not_parse_is_logged_once_set_aside_and_the_game_starts_from_defaults(string content)
     {
         File.WriteAllText(Document, content);
         using var game = new SavesTestHost(folder.Path);
 
-        Assert.Equal(1, game.ErrorsStartingWith(Deserialization));
+        Assert.Equal(1, game.ErrorsStartingWith(SetAsideLine));
+        Assert.Equal(0, game.ErrorsStartingWith(Deserialization));
         Assert.False(File.Exists(Document));
         Assert.Equal(content, File.ReadAllText(SetAside));
         Assert.Equal(3, GameSaves.Get("k", 3));
@@ -36,7 +39,41 @@ public sealed class CustomFileGameSavesTests : IDisposable
         GameSaves.Set("k", 4);
         Assert.Equal("{\"data\":{\"k\":4}}", File.ReadAllText(Document));
         Assert.Equal(content, File.ReadAllText(SetAside));
-        Assert.Equal(1, game.ErrorsStartingWith(Deserialization));
+        Assert.Equal(1, game.ErrorsStartingWith(SetAsideLine));
+    }
+
+    [Fact]
+    public void A_document_with_invalid_UTF8_is_set_aside()
+    {
+        File.WriteAllBytes(Document, [.. "{\"data\":{\"k"u8, 0xFF, .. "\":1}}"u8]);
+        using var game = new SavesTestHost(folder.Path);
+
+        var error = Assert.Single(game.Host.LogSink.Of(Hearthline.Engine.Diagnostics.LogLevel.Error), e => e.Message.StartsWith(SetAsideLine, StringComparison.Ordinal));
+        Assert.StartsWith(SetAsideLine + " (invalid UTF-8", error.Message, StringComparison.Ordinal);
+        Assert.Equal(0, GameSaves.Get("k\uFFFD", 0));
+    }
+
+    [Fact]
+    public void A_document_out_of_reach_stops_the_start_and_is_left_as_it_is()
+    {
+        Directory.CreateDirectory(Document);
+        Assert.Throws<Hearthline.Engine.Storage.UnreadableFileException>(() => new SavesTestHost(folder.Path));
+        Assert.True(Directory.Exists(Document));
+    }
+
+    [Fact]
+    public void A_known_value_of_the_wrong_kind_reads_as_its_default_and_the_next_write_repairs_it()
+    {
+        File.WriteAllText(Document, "{\"data\":{\"run_count\":\"5\",\"coins\":10}}");
+        using (var game = new SavesTestHost(folder.Path))
+        {
+            Assert.Equal(0, GameSaves.Get("run_count", 0));
+            Assert.Equal(10, GameSaves.Get("coins", 0));
+            Assert.Single(game.Host.LogSink.Of(Hearthline.Engine.Diagnostics.LogLevel.Warning));
+            GameSaves.Save();
+        }
+
+        Assert.Equal("{\"data\":{\"run_count\":0,\"coins\":10}}", File.ReadAllText(Document));
     }
 
     [Fact]
@@ -45,7 +82,7 @@ public sealed class CustomFileGameSavesTests : IDisposable
         using var game = new SavesTestHost(folder.Path);
         Assert.Equal(0, game.ErrorsStartingWith(Deserialization));
         Assert.Equal(0, GameSaves.Get("k", 0));
-        Assert.False(File.Exists(SetAside));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt"));
     }
 
     private sealed class Exploding

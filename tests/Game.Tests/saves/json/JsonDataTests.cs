@@ -70,21 +70,30 @@ public sealed class JsonDataTests : IDisposable
         Assert.IsType<Guid>(bag.Data["g"]);
     }
 
-    [Fact]
-    public void A_text_holding_digits_does_not_read_as_a_number_and_the_error_names_the_type()
+    [Theory]
+    [InlineData("\"5\"")]
+    [InlineData("5000000000")]
+    [InlineData("1e400")]
+    [InlineData("true")]
+    public void A_value_of_the_wrong_kind_or_out_of_range_reads_as_the_default_with_one_warning_and_is_repaired(string stored)
     {
-        var bag = Read("{\"k\":\"5\"}");
-        var error = Assert.ThrowsAny<Exception>(() => bag.GetValue("k", 0));
-        Assert.Contains(typeof(int).FullName!, error.Message, StringComparison.Ordinal);
-        Assert.Equal("5", bag.Data["k"]);
+        var bag = Read("{\"k\":" + stored + "}");
+        Assert.Equal(7, bag.GetValue("k", 7));
+        Assert.Equal(7, bag.GetValue("k", 7));
+        var warning = Assert.Single(host.LogSink.Of(LogLevel.Warning));
+        Assert.Contains("'k'", warning.Message, StringComparison.Ordinal);
+        Assert.Contains("Int32", warning.Message, StringComparison.Ordinal);
+        Assert.Empty(Errors);
+        Assert.Equal("{\"data\":{\"k\":7}}", bag.SerializeToString(Formatting.None));
     }
 
     [Fact]
-    public void A_number_out_of_the_targets_range_raises_the_converters_overflow_error()
+    public void A_number_in_range_converts_to_the_type_asked_for()
     {
-        var bag = Read("{\"k\":5000000000}");
-        Assert.Throws<OverflowException>(() => bag.GetValue("k", 0));
+        var bag = Read("{\"k\":5000000000,\"n\":5}");
         Assert.Equal(5_000_000_000L, bag.GetValue("k", 0L));
+        Assert.Equal(5, bag.GetValue("n", 0));
+        Assert.Empty(host.LogSink.Of(LogLevel.Warning));
     }
 
     [Fact]

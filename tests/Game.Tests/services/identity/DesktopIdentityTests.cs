@@ -58,8 +58,20 @@ public sealed class DesktopIdentityTests
         var id = Request(host);
 
         Assert.True(Guid.TryParseExact(id, "D", out var guid) && guid != Guid.Empty);
-        Assert.Equal(contents, File.ReadAllText(folder.File(DesktopIdentityProvider.FileName + ".corrupt")));
+        Assert.Equal(contents, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, DesktopIdentityProvider.FileName + ".*.corrupt"))));
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AnIdentifierFileOutOfReachIsLeftAsItIsAndThisRunUsesANewIdentifier()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(DesktopIdentityProvider.FileName));
+        using var host = new ServicesHost(folder.Path);
+
+        Assert.True(Guid.TryParseExact(Request(host), "D", out _));
+        Assert.True(Directory.Exists(folder.File(DesktopIdentityProvider.FileName)));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read", StringComparison.Ordinal));
     }
 
     private static string Request(ServicesHost host)
