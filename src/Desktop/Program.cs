@@ -4,6 +4,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Raylib;
 using Hearthline.Engine.Storage;
+using Hearthline.Game.Services;
 
 CommandLine options;
 try
@@ -43,6 +44,8 @@ if (options.Headless)
         LogToConsole = true,
     });
     GameContent.Register();
+    // No one to ask: the run takes the answer it was given, and without one it goes on without consent.
+    GameServices.Consent = new ConfiguredConsentManager(options.Consent ?? ConsentAnswer.Decline);
     host.Boot(GameContent.FirstScene);
     Play(script);
     host.Step(options.Frames ?? 600);
@@ -72,6 +75,7 @@ catch (InvalidOperationException e)
 using (window)
 {
     GameContent.Register();
+    GameServices.Consent = new LocalConsentManager(dataDirectory, options.Consent);
     window.Boot(GameContent.FirstScene);
     Play(script);
     try

@@ -32,7 +32,7 @@ public sealed class ShippedContentTests
         Assert.True(templates.Count >= 2);
         templates.ForEach(LevelTemplates.Validate);
 
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
         MainScene.Validate(SceneObject.FindFirst<GameManager>()!);
         Assert.Empty(host.LogSink.Of(LogLevel.Error));
     }
