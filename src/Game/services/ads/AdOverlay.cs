@@ -51,7 +51,7 @@ public sealed class AdOverlay : Behaviour
         closed = onClosed;
         shownSeconds = -1;
         SetText(format, formatText);
-        SetText(placement, placementText);
+        SetText(placement, "Placement: " + placementText);
         SceneObject.SetActive(true);
         ShowCountdown();
     }
