@@ -30,19 +30,16 @@ public sealed class AdOverlay : Behaviour
     private int shownSeconds = -1;
     private bool rewarded;
     private Action? countdownEnded;
-    private Action? closed;
+    private Action<bool>? closed;
 
     /// <summary>Whether the overlay is on screen.</summary>
     public bool IsOpen => closed is not null;
 
-    /// <summary>Whether the countdown of the current ad has run out.</summary>
-    public bool CountdownEnded => IsOpen && remaining <= 0f;
-
     /// <summary>
     /// Shows an ad: <paramref name="onCountdownEnded"/> runs once when the countdown of <paramref name="duration"/>
-    /// seconds runs out, <paramref name="onClosed"/> once when Close is tapped.
+    /// seconds runs out, <paramref name="onClosed"/> once when Close is tapped, with whether the countdown had run out.
     /// </summary>
-    public void Open(string formatText, string placementText, float duration, bool isRewarded, Action onCountdownEnded, Action onClosed)
+    public void Open(string formatText, string placementText, float duration, bool isRewarded, Action onCountdownEnded, Action<bool> onClosed)
     {
         seconds = MathF.Max(duration, 0f);
         remaining = seconds;
@@ -63,7 +60,7 @@ public sealed class AdOverlay : Behaviour
         closed = null;
         countdownEnded = null;
         SceneObject.SetActive(false);
-        callback?.Invoke();
+        callback?.Invoke(remaining <= 0f);
     }
 
     protected override void Awake()

@@ -108,7 +108,7 @@ public sealed class OverlayAdService : IAdMediationService
                     events.RaiseReceivedReward(adUnitId, info);
                 }
             },
-            () => Closed(events, adUnitId, info, rewarded && view.CountdownEnded ? order : null));
+            countdownEnded => Closed(events, adUnitId, info, rewarded && countdownEnded ? order : null));
         events.RaiseDisplayed(adUnitId, info);
         if (rewarded)
         {

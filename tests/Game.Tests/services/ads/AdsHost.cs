@@ -7,15 +7,16 @@ namespace Hearthline.Game.Tests.Services.Ads;
 
 /// <summary>
 /// A services host (frames of 0.1 s) with analytics in memory, a scripted ad service, a configured connectivity probe and
-/// ad settings of the test's choosing: interstitials after 30 s and every 60 s, a probe every 60 s.
+/// ad settings of the test's choosing: interstitials after 30 s and every 60 s, a probe every 60 s. Another service
+/// may stand in for the scripted one.
 /// </summary>
 internal sealed class AdsHost : IDisposable
 {
     private readonly AnalyticsHost analytics = new();
 
-    public AdsHost(Action<AdViewSettings>? settings = null)
+    public AdsHost(Action<AdViewSettings>? settings = null, IAdMediationService? service = null)
     {
-        GameServices.AdMediation = Service;
+        GameServices.AdMediation = service ?? Service;
         GameServices.ConnectivityProbe = Probe;
         Settings = DataAsset.Create<AdViewSettings>("Test Ad View Settings", s =>
         {
