@@ -38,7 +38,19 @@ public static class AdOverlayTemplate
         overlay.progress.RaycastTarget = false;
         overlay.close = UiObjects.Button(root, "Ad close", "Close", new Vector2(220f, 60f), new Color(0.75f, 0.25f, 0.2f), static () => { });
         overlay.close.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -170f);
+        Validate(overlay);
         return overlay;
+    }
+
+    /// <summary>Checks that the overlay has everything it shows and its Close button.</summary>
+    public static void Validate(AdOverlay overlay)
+    {
+        const string asset = AdOverlay.TemplateName;
+        ContentCheck.Set(overlay.format, asset, nameof(overlay.format));
+        ContentCheck.Set(overlay.placement, asset, nameof(overlay.placement));
+        ContentCheck.Set(overlay.countdown, asset, nameof(overlay.countdown));
+        ContentCheck.Set(overlay.progress, asset, nameof(overlay.progress));
+        ContentCheck.Set(overlay.close, asset, nameof(overlay.close));
     }
 
     private static Label Line(SceneObject root, string name, float y, float size, Color color)

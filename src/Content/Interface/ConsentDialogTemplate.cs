@@ -31,6 +31,8 @@ public static class ConsentDialogTemplate
         var dialog = root.AddComponent<ConsentDialog>();
         dialog.accept = Button(panel, "Consent accept", "Accept", new Color(0.2f, 0.55f, 0.3f), new Vector2(-120f, -85f));
         dialog.decline = Button(panel, "Consent decline", "Decline", new Color(0.35f, 0.36f, 0.42f), new Vector2(120f, -85f));
+        ContentCheck.Set(dialog.accept, ConsentDialog.TemplateName, nameof(dialog.accept));
+        ContentCheck.Set(dialog.decline, ConsentDialog.TemplateName, nameof(dialog.decline));
         return dialog;
     }
 

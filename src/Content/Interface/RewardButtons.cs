@@ -44,7 +44,21 @@ internal static class RewardButtons
         {
             button._gameManager = manager;
             button._adViewSettings = manager.settings;
+            Validate(button);
         }
+    }
+
+    /// <summary>Checks what a button shows and reads, and that it collides with another button.</summary>
+    private static void Validate(TimerRewardButton button)
+    {
+        var asset = button.Name;
+        ContentCheck.Set(button._button, asset, nameof(button._button));
+        ContentCheck.Set(button._rewardCountText, asset, nameof(button._rewardCountText));
+        ContentCheck.Set(button._timer, asset, nameof(button._timer));
+        ContentCheck.Set(button._animator, asset, nameof(button._animator));
+        ContentCheck.Set(button._adViewSettings, asset, nameof(button._adViewSettings));
+        ContentCheck.That(button.ClickCollisions.Count > 0, asset, "it collides with no other reward button");
+        ContentCheck.That(button._viewTime > 0f && button._adRequestRepeat > 0f && button._collisionsOffset > 0f, asset, "its view time and repeat waits must be positive");
     }
 
     private static TimerRewardButton Button(SceneObject canvas, string name, string buttonName, float y, string caption, Color color)

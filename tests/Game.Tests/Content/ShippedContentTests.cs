@@ -10,6 +10,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Services;
 using Level;
 using ResourceManipulation;
 
@@ -26,6 +27,10 @@ public sealed class ShippedContentTests
         {
             Assert.NotNull(Resources.Load<DataAsset>(name));
         }
+
+        Assert.NotNull(Resources.Load<SceneObject>(AdOverlay.TemplateName)?.GetComponent<AdOverlay>());
+        Assert.NotNull(Resources.Load<SceneObject>(ConsentDialog.TemplateName)?.GetComponent<ConsentDialog>());
+        Assert.Equal(MainScene.Name, DefaultNamespace.ConsentStarter.GameSceneName);
 
         var templates = LevelTemplates.Load();
         Assert.Equal(LevelTemplates.Names.Count, templates.Count);
