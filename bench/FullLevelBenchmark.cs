@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Hearthline.Content;
 using Hearthline.Engine.Loop;
+using Hearthline.Game.Services;
 
 namespace Hearthline.Bench;
 
@@ -18,6 +19,8 @@ public class FullLevelBenchmark
         runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = dataDirectory });
         Hearthline.Engine.Diagnostics.Log.WritesToConsole = false;
         GameContent.Register();
+        // No one to answer the consent question: the boot scene goes straight on to the game.
+        GameServices.Consent = new ConfiguredConsentManager(ConsentAnswer.Accept);
         runtime.Boot(GameContent.FirstScene);
         // Boot, the level load and the first flights are done before the measured frames.
         for (var i = 0; i < 600; i++)

@@ -1,14 +1,18 @@
 using System.Globalization;
+using Hearthline.Game.Services;
 
 namespace Hearthline.Desktop;
 
 /// <summary>
 /// The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>,
-/// <c>--input-script FILE</c>.
+/// <c>--input-script FILE</c>, <c>--consent accept|decline</c>.
 /// </summary>
 public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath)
 {
-    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE]";
+    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE] [--consent accept|decline]";
+
+    /// <summary>The consent answer given with <c>--consent</c>, which the run takes in place of asking; none when not given.</summary>
+    public ConsentAnswer? Consent { get; init; }
 
     /// <summary>Reads the flags; throws <see cref="ArgumentException"/> with a one-line message for an unknown flag, a missing or bad value, or flags that exclude each other.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -18,6 +22,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
         string? screenshot = null;
         string? dataDir = null;
         string? inputScript = null;
+        ConsentAnswer? consent = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -56,6 +61,9 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
                     }
 
                     break;
+                case "--consent":
+                    consent = ConsentValue(Value(args, ref i));
+                    break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}'.");
             }
@@ -67,8 +75,15 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
             throw new ArgumentException("--screenshot needs the window; it cannot be used with --headless.");
         }
 
-        return new CommandLine(headless, frames, screenshot, dataDir, inputScript);
+        return new CommandLine(headless, frames, screenshot, dataDir, inputScript) { Consent = consent };
     }
+
+    private static ConsentAnswer ConsentValue(string text) => text.ToLowerInvariant() switch
+    {
+        "accept" => ConsentAnswer.Accept,
+        "decline" => ConsentAnswer.Decline,
+        _ => throw new ArgumentException($"--consent needs 'accept' or 'decline', not '{text}'."),
+    };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -5,6 +5,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Raylib;
 using Hearthline.Engine.Storage;
+using Hearthline.Game.Services;
 
 // Every bad flag, path or folder ends the run here with one line and exit code 2, before the game starts.
 CommandLine options;
@@ -66,6 +67,8 @@ static int RunHeadless(CommandLine options, InputScript? script, string dataDire
     });
     signals.Attach(host.Runtime);
     GameContent.Register();
+    // No one to ask: the run takes the answer it was given, and without one it goes on without consent.
+    GameServices.Consent = new ConfiguredConsentManager(options.Consent ?? ConsentAnswer.Decline);
     host.Boot(GameContent.FirstScene);
     Play(script);
     var frames = options.Frames ?? 600;
@@ -103,6 +106,7 @@ static int RunWindow(CommandLine options, InputScript? script, string dataDirect
     {
         signals.Attach(window.Runtime);
         GameContent.Register();
+        GameServices.Consent = new LocalConsentManager(dataDirectory, options.Consent);
         window.Boot(GameContent.FirstScene);
         Play(script);
         try

@@ -21,7 +21,7 @@ public static class GameManagerAssets
         RegisterUnless<GlobalBalancer>(GlobalBalancerName, registered);
         ItemAssets.Register(registered);
         RegisterUnless<SoundsSettings>(SoundsSettingsName, registered);
-        RegisterUnless<AdViewSettings>(AdViewSettingsName, registered);
+        RegisterUnless<AdViewSettings>(AdViewSettingsName, registered, AdViewSettingsAsset.Fill);
     }
 
     /// <summary>The asset of this name; fails naming it when it is not registered or could not be made.</summary>
@@ -33,12 +33,12 @@ public static class GameManagerAssets
         return asset;
     }
 
-    private static void RegisterUnless<T>(string name, Func<string, bool> registered)
+    private static void RegisterUnless<T>(string name, Func<string, bool> registered, Action<T>? fill = null)
         where T : DataAsset, new()
     {
         if (!registered(name))
         {
-            Resources.Register(name, () => DataAsset.Create<T>(name));
+            Resources.Register(name, () => DataAsset.Create(name, fill));
         }
     }
 }

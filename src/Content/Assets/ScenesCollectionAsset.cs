@@ -13,6 +13,7 @@ public static class ScenesCollectionAsset
     [
         (MainScene.Guid, MainScene.Name),
         (YardScene.Guid, YardScene.Name),
+        (ConsentScene.Guid, ConsentScene.Name),
     ];
 
     public static void Register()

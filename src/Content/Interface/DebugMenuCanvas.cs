@@ -1,4 +1,5 @@
 using System.Numerics;
+using DefaultNamespace;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
@@ -26,7 +27,7 @@ internal static class DebugMenuCanvas
     {
         var root = new SceneObject("Debug canvas");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var panel = UiObjects.Rect(root, "Debug menu", TopLeft, TopLeft, TopLeft, new Vector2(24f, -136f), new Vector2(300f, 356f), active: false);
+        var panel = UiObjects.Rect(root, "Debug menu", TopLeft, TopLeft, TopLeft, new Vector2(24f, -136f), new Vector2(300f, 410f), active: false);
         panel.SceneObject.AddComponent<Image>().Color = new Color(0.08f, 0.09f, 0.12f, 0.92f);
         var layout = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new Padding(16f, 16f, 16f, 16f);
@@ -43,6 +44,7 @@ internal static class DebugMenuCanvas
         UiObjects.Button(panel.SceneObject, "Clear all", "Clear all", ButtonSize, ButtonColor, menu.ClearAll);
         menu.dropdownResType = ItemChoice(panel.SceneObject);
         UiObjects.Button(panel.SceneObject, "Add items", $"Add {FreeItems}", ButtonSize, ButtonColor, () => menu.AddResources(FreeItems));
+        UiObjects.Button(panel.SceneObject, "Show interstitial", "Show interstitial", ButtonSize, ButtonColor, static () => AdMediationStarter.ShowInterstitial(LorvaneAnalytics.AdsPlacement.TriggeredByUpgrade));
         root.AddComponent<DebugMenuKey>().menu = menu;
         return menu;
     }

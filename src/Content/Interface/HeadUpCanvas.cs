@@ -1,5 +1,4 @@
 using System.Numerics;
-using AdsCore;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
@@ -26,8 +25,7 @@ internal static class HeadUpCanvas
         money.viewValueCurve = new AnimationCurve(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -92f), new Vector2(640f, 30f));
         UiObjects.Label(hint.SceneObject, "Drag or WASD: walk   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
-        var moneyReward = Hidden(root, "Money reward").AddComponent<TimerRewardButton>();
-        var boosterReward = Hidden(root, "Booster reward").AddComponent<TimerRewardButton>();
+        var (moneyReward, boosterReward) = RewardButtons.Build(root);
         var panel = UiObjects.Centred(root, "Level end panel", new Vector2(420f, 240f));
         panel.SceneObject.SetActive(false);
         panel.SceneObject.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.14f, 0.9f);
@@ -61,11 +59,5 @@ internal static class HeadUpCanvas
         // A picture only: the whole area takes the drag.
         image.RaycastTarget = false;
         return rect;
-    }
-
-    private static SceneObject Hidden(SceneObject root, string name)
-    {
-        var rect = UiObjects.Rect(root, name, TopRight, TopRight, TopRight, new Vector2(-24f, -80f), new Vector2(120f, 120f), active: false);
-        return rect.SceneObject;
     }
 }

@@ -71,8 +71,7 @@ public static class MainScene
         manager.playerSounds = root.AddComponent<PlayerSounds>();
         manager.settings = GameManagerAssets.Load<AdViewSettings>(GameManagerAssets.AdViewSettingsName);
         manager.appSetID = root.AddComponent<TestDriveAsync>();
-        manager.timerReward = headUp.MoneyReward;
-        manager.timerBooster = headUp.BoosterReward;
+        RewardButtons.Wire(manager, headUp);
         DebugMenuCanvas.Build(manager);
         TierSigns.Build();
         BuildBooster(player);

@@ -11,6 +11,7 @@ internal sealed class SceneSystem(EngineRuntime runtime)
     private readonly List<(SceneDefinition Definition, LoadSceneMode Mode, SceneLoadOperation? Operation)> pending = [];
     private Scene? active;
     private Scene? building;
+    private int loadDepth;
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
@@ -54,10 +55,13 @@ internal sealed class SceneSystem(EngineRuntime runtime)
         return true;
     }
 
-    /// <summary>Loads now when no frame pass runs, else at the end of the frame, so no pass sees its objects vanish.</summary>
+    /// <summary>
+    /// Loads now when no frame pass runs, else at the end of the frame, so no pass sees its objects vanish. A load asked
+    /// for while another scene loads (by its objects' creation) waits until that load is done.
+    /// </summary>
     public void Load(SceneDefinition definition, LoadSceneMode mode)
     {
-        if (runtime.Loop.InFrame)
+        if (runtime.Loop.InFrame || loadDepth > 0)
         {
             pending.Add((definition, mode, null));
         }
@@ -96,6 +100,28 @@ internal sealed class SceneSystem(EngineRuntime runtime)
     }
 
     public Scene LoadNow(SceneDefinition definition, LoadSceneMode mode)
+    {
+        Scene scene;
+        loadDepth++;
+        try
+        {
+            scene = Build(definition, mode);
+        }
+        finally
+        {
+            loadDepth--;
+        }
+
+        // Outside a frame nothing else runs the loads asked for while this one ran.
+        if (loadDepth == 0 && !runtime.Loop.InFrame)
+        {
+            ProcessPendingLoads();
+        }
+
+        return scene;
+    }
+
+    private Scene Build(SceneDefinition definition, LoadSceneMode mode)
     {
         if (mode == LoadSceneMode.Single)
         {

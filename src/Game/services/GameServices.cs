@@ -13,6 +13,8 @@ public static class GameServices
     private static ISocialPlatformService? socialPlatform;
     private static IIdentityProvider? identityProvider;
     private static IAdMediationService? adMediation;
+    private static IConnectivityProbe? connectivityProbe;
+    private static IConsentManager? consent;
 
     static GameServices() => EngineRuntime.RegisterReset(static () =>
     {
@@ -21,6 +23,8 @@ public static class GameServices
         socialPlatform = null;
         identityProvider = null;
         adMediation = null;
+        connectivityProbe = null;
+        consent = null;
     });
 
     /// <summary>Where analytics events go: a JSON-lines file in the data folder, or a list in memory when there is no data folder.</summary>
@@ -51,10 +55,29 @@ public static class GameServices
         set => identityProvider = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The ad-mediation service; the stand-in logs what it is asked.</summary>
+    /// <summary>The ad-mediation service; the stand-in shows each ad as an overlay in the window.</summary>
     public static IAdMediationService AdMediation
     {
-        get => adMediation ??= new LoggingAdMediationService();
+        get => adMediation ??= new OverlayAdService();
         set => adMediation = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The connectivity probe; the stand-in answers connected and sends nothing.</summary>
+    public static IConnectivityProbe ConnectivityProbe
+    {
+        get => connectivityProbe ??= new ConfiguredConnectivityProbe();
+        set => connectivityProbe = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>
+    /// The consent manager; the stand-in asks in the window and keeps the answer in its own file in the data folder.
+    /// Without a data folder nothing can be kept, and consent counts as declined.
+    /// </summary>
+    public static IConsentManager Consent
+    {
+        get => consent ??= string.IsNullOrEmpty(Application.PersistentDataPath)
+            ? new ConfiguredConsentManager(ConsentAnswer.Decline)
+            : new LocalConsentManager(Application.PersistentDataPath);
+        set => consent = value ?? throw new ArgumentNullException(nameof(value));
     }
 }

@@ -201,4 +201,23 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(7));
         Assert.Throws<InvalidOperationException>(() => SceneManager.Register("A", _ => { }));
     }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_loads_outside_a_frame_runs_once_that_load_is_done()
+    {
+        SceneManager.Register("Boot", _ => new SceneObject("Boot resident").AddComponent<LoadsOnAwake>());
+        var order = new List<string>();
+        SceneManager.SceneLoaded += (scene, _) => order.Add(scene.Name);
+
+        SceneManager.LoadScene("Boot");
+
+        Assert.Equal(["Boot", "A"], order);
+        Assert.Equal(["A"], LoadedNames());
+        Assert.Equal("A", SceneManager.ActiveScene.Name);
+    }
+
+    private sealed class LoadsOnAwake : Behaviour
+    {
+        protected internal override void Awake() => SceneManager.LoadScene("A");
+    }
 }

@@ -1,6 +1,7 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
+using Hearthline.Content.Scenes;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
@@ -76,7 +77,7 @@ public sealed class ItemsContentTests
     {
         using var host = new HeadlessHost();
         GameContent.Register();
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
         host.RunFor(12);
 
         var owners = SceneObject.FindAll<YardOwner>();

@@ -22,7 +22,7 @@ public sealed class SceneSwitchTests
     {
         using var host = new HeadlessHost();
         GameContent.Register();
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
         host.Step();
 
         Press(host);

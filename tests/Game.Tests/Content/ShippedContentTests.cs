@@ -10,6 +10,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Services;
 using Level;
 using ResourceManipulation;
 
@@ -27,12 +28,16 @@ public sealed class ShippedContentTests
             Assert.NotNull(Resources.Load<DataAsset>(name));
         }
 
+        Assert.NotNull(Resources.Load<SceneObject>(AdOverlay.TemplateName)?.GetComponent<AdOverlay>());
+        Assert.NotNull(Resources.Load<SceneObject>(ConsentDialog.TemplateName)?.GetComponent<ConsentDialog>());
+        Assert.Equal(MainScene.Name, DefaultNamespace.ConsentStarter.GameSceneName);
+
         var templates = LevelTemplates.Load();
         Assert.Equal(LevelTemplates.Names.Count, templates.Count);
         Assert.True(templates.Count >= 2);
         templates.ForEach(LevelTemplates.Validate);
 
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
         MainScene.Validate(SceneObject.FindFirst<GameManager>()!);
         Assert.Empty(host.LogSink.Of(LogLevel.Error));
     }

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Hearthline.Content;
 using Hearthline.Content.Levels;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Input;
-using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
 using Hearthline.Game.Tests.Support;
@@ -66,19 +64,7 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>Taps the middle of the live button named <paramref name="name"/> with the pointer: down in one frame, up in the next.</summary>
-    public void Tap(string name)
-    {
-        var button = SceneObject.FindAll<Button>().Single(b => b.Name == name);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        // The UI counts pixels from the bottom left, the pointer from the top left.
-        var pointer = new Vector2(centre.X, Screen.Height - centre.Y);
-        Input.Feed.Pointer(pointer, true);
-        Step();
-        Input.Feed.Pointer(pointer, false);
-        Step();
-    }
+    public void Tap(string name) => PointerTap.Tap(Host.Host, SceneObject.FindAll<Button>().Single(b => b.Name == name));
 
     /// <summary>Stores the running version, as a former run of the same version left it, so that the start-up does not wipe the store.</summary>
     public static void StoreSameVersion() => Hearthline.Engine.Storage.SettingsStore.SetString(GameManager.VersionKey, Hearthline.Engine.Loop.Application.Version);

@@ -9,7 +9,7 @@ namespace Level;
 /// <see cref="Save"/>, <see cref="DestroyOnPassed"/> and <see cref="DebugClearGrid"/> do nothing, and its end events
 /// are not raised yet (the exit road that raises them does not exist).
 /// </summary>
-public class GameLevel : Behaviour
+public partial class GameLevel : Behaviour
 {
 #pragma warning disable CS0067 // Raised by the exit road, which no level has yet; the game manager already listens.
     /// <summary>The player's train has left the level.</summary>

@@ -1,5 +1,6 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
+using Hearthline.Content.Scenes;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
@@ -22,7 +23,7 @@ public sealed class ScenesCollectionTests
     {
         using var host = new HeadlessHost();
         GameContent.Register();
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
 
         Assert.NotEmpty(ScenesCollectionAsset.Scenes);
         foreach (var (guid, name) in ScenesCollectionAsset.Scenes)

@@ -1,5 +1,6 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
+using Hearthline.Content.Scenes;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
@@ -19,7 +20,7 @@ public sealed class ShippedTransferContentTests : IDisposable
     public ShippedTransferContentTests()
     {
         GameContent.Register();
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
     }
 
     public void Dispose() => host.Dispose();

@@ -1,5 +1,6 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
+using Hearthline.Content.Scenes;
 using Hearthline.Content.Showcase;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
@@ -20,7 +21,7 @@ public sealed class ShippedSavesContentTests : IDisposable
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder.Path });
         GameContent.Register();
-        host.Boot(GameContent.FirstScene);
+        host.Boot(MainScene.Name);
         host.Step(3);
         Assert.Empty(host.LogSink.Of(LogLevel.Error));
         return SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Title").GetComponent<ScreenLabel>()!.Text;
