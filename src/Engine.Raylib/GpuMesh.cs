@@ -52,7 +52,7 @@ internal sealed class GpuMesh
                 Log.Warning($"Mesh '{source.Name}' is not drawn: its triangles are not triples of vertex indices.");
             }
 
-            return new GpuMesh(default, Matrix4x4.Identity);
+            return new GpuMesh(Array.Empty<RlMesh>(), Matrix4x4.Identity);
         }
 
         var hasNormals = source.Normals.Length == vertices.Length;

@@ -10,6 +10,11 @@ namespace Hearthline.Engine.Rendering;
 /// </summary>
 public sealed class Mesh : EngineObject
 {
+    // What Clear let go of, kept so that a mesh cleared and filled again to the same size (a rebuild) needs no new arrays.
+    private Vector3[] spareVertices = [];
+    private int[] spareTriangles = [];
+    private Vector3[] spareNormals = [];
+
     public Mesh()
     {
         Name = "Mesh";
@@ -33,6 +38,9 @@ public sealed class Mesh : EngineObject
     /// <summary>Empties the mesh: no vertices, triangles, normals or uv.</summary>
     public void Clear()
     {
+        spareVertices = Vertices.Length > 0 ? Vertices : spareVertices;
+        spareTriangles = Triangles.Length > 0 ? Triangles : spareTriangles;
+        spareNormals = Normals.Length > 0 ? Normals : spareNormals;
         Vertices = [];
         Triangles = [];
         Normals = [];
@@ -44,7 +52,7 @@ public sealed class Mesh : EngineObject
     public void SetVertices(List<Vector3> vertices)
     {
         ArgumentNullException.ThrowIfNull(vertices);
-        Vertices = Copy(vertices, Vertices);
+        Vertices = Copy(vertices, Vertices, spareVertices);
         if (Normals.Length != Vertices.Length)
         {
             Normals = [];
@@ -83,7 +91,7 @@ public sealed class Mesh : EngineObject
             }
         }
 
-        Triangles = Copy(triangles, Triangles);
+        Triangles = Copy(triangles, Triangles, spareTriangles);
         MarkChanged();
     }
 
@@ -93,7 +101,7 @@ public sealed class Mesh : EngineObject
     /// </summary>
     public void RecalculateNormals()
     {
-        var normals = Normals.Length == Vertices.Length ? Normals : new Vector3[Vertices.Length];
+        var normals = Normals.Length == Vertices.Length ? Normals : spareNormals.Length == Vertices.Length ? spareNormals : new Vector3[Vertices.Length];
         Array.Clear(normals);
         var triangles = Triangles;
         for (var i = 0; i + 2 < triangles.Length; i += 3)
@@ -116,10 +124,10 @@ public sealed class Mesh : EngineObject
         MarkChanged();
     }
 
-    /// <summary>The list's items in an array, reusing <paramref name="current"/> when it has the same length.</summary>
-    private static T[] Copy<T>(List<T> source, T[] current)
+    /// <summary>The list's items in an array, reusing <paramref name="current"/> or <paramref name="spare"/> when one has the same length.</summary>
+    private static T[] Copy<T>(List<T> source, T[] current, T[] spare)
     {
-        var target = current.Length == source.Count ? current : new T[source.Count];
+        var target = current.Length == source.Count ? current : spare.Length == source.Count ? spare : new T[source.Count];
         source.CopyTo(target);
         return target;
     }
