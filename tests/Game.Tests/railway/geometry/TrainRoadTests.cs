@@ -54,6 +54,19 @@ public sealed class TrainRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_branch_of_a_line_without_a_path_is_logged_and_laid_on_its_own_anchors()
+    {
+        var stub = world.Line("Stub", new Vector3(0, 0, 0));
+        var branch = world.Line<TrainRoad>("Branch", stub, new(3, 0, -3), new(7, 0, -3));
+
+        world.Step();
+
+        Assert.Contains(world.Host.LogSink.Entries, e => e.Message.Contains("'Stub', whose path is not built", StringComparison.Ordinal));
+        Assert.Equal([new(3, 0, -3), new(7, 0, -3)], branch.fullBezierPoints!);
+        Assert.Same(branch.cbcs, branch.fullCurvesList);
+    }
+
+    [Fact]
     public void An_out_road_never_closes_its_own_chain()
     {
         var outRoad = world.Line<TrainOutRoad>("Out", null, Square);
