@@ -1,29 +1,42 @@
 using System.Numerics;
 using Hearthline.Engine.Diagnostics;
+using Hearthline.Engine.Rendering;
 using EngineMesh = Hearthline.Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hearthline.Engine.Raylib;
 
-/// <summary>A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box.</summary>
+/// <summary>
+/// A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box. A generated mesh too big for
+/// 16-bit indices is uploaded as several chunks, drawn one after the other.
+/// </summary>
 internal sealed class GpuMesh
 {
-    private RlMesh mesh;
+    private RlMesh[] chunks;
 
     private GpuMesh(RlMesh mesh, Matrix4x4 fit)
+        : this([mesh], fit)
     {
-        this.mesh = mesh;
+    }
+
+    private GpuMesh(RlMesh[] chunks, Matrix4x4 fit)
+    {
+        this.chunks = chunks;
         Fit = fit;
     }
 
-    public RlMesh Mesh => mesh;
+    /// <summary>The first (for most meshes the only) chunk.</summary>
+    public RlMesh Mesh => chunks.Length > 0 ? chunks[0] : default;
+
+    /// <summary>Every chunk of the mesh; drawing the mesh draws each of them with the same material and matrix.</summary>
+    public ReadOnlySpan<RlMesh> Chunks => chunks;
 
     /// <summary>Applied before the object's world matrix (engine frame, row vectors).</summary>
     public Matrix4x4 Fit { get; }
 
     /// <summary>False for a mesh that had nothing valid to draw.</summary>
-    public bool IsDrawable => mesh.VaoId != 0;
+    public bool IsDrawable => chunks.Length > 0 && chunks[0].VaoId != 0;
 
     public static GpuMesh FromRaylib(RlMesh mesh, Matrix4x4 fit) => new(mesh, fit);
 
@@ -39,49 +52,56 @@ internal sealed class GpuMesh
                 Log.Warning($"Mesh '{source.Name}' is not drawn: its triangles are not triples of vertex indices.");
             }
 
-            return new GpuMesh(default, Matrix4x4.Identity);
+            return new GpuMesh(Array.Empty<RlMesh>(), Matrix4x4.Identity);
         }
 
         var hasNormals = source.Normals.Length == vertices.Length;
         var hasUv = source.Uv.Length == vertices.Length;
-        // Raylib's indices are 16 bits; larger meshes, and meshes without normals (lit per face), go unindexed.
-        var indexed = hasNormals && vertices.Length <= ushort.MaxValue + 1;
-        var mesh = indexed ? Indexed(source, hasUv) : Unindexed(source, hasNormals, hasUv);
-        Rl.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh, Matrix4x4.Identity);
+        if (!hasNormals)
+        {
+            // Without normals each face is lit on its own, so no vertex is shared: drawn unindexed.
+            var flat = Unindexed(source, hasNormals, hasUv);
+            Rl.UploadMesh(ref flat, false);
+            return new GpuMesh(flat, Matrix4x4.Identity);
+        }
+
+        // Raylib's indices are 16 bits: a bigger mesh goes up in chunks that each fit them.
+        var parts = MeshChunker.Split(source);
+        var uploaded = new RlMesh[parts.Count];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            uploaded[i] = Indexed(parts[i]);
+            Rl.UploadMesh(ref uploaded[i], false);
+        }
+
+        return new GpuMesh(uploaded, Matrix4x4.Identity);
     }
 
     /// <summary>Frees the GPU and native copies; called when the source changed or went away, and when the renderer closes.</summary>
     public void Unload()
     {
-        if (IsDrawable)
+        foreach (var chunk in chunks)
         {
-            Rl.UnloadMesh(mesh);
+            if (chunk.VaoId != 0)
+            {
+                Rl.UnloadMesh(chunk);
+            }
         }
 
-        mesh = default;
+        chunks = [];
     }
 
-    private static RlMesh Indexed(EngineMesh source, bool hasUv)
+    private static RlMesh Indexed(MeshChunk source)
     {
-        var mesh = new RlMesh(source.Vertices.Length, source.Triangles.Length / 3);
+        var mesh = new RlMesh(source.Vertices.Length, source.Indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
         source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
         source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        if (hasUv)
-        {
-            source.Uv.CopyTo(mesh.TexCoordsAs<Vector2>());
-        }
-
-        var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < source.Triangles.Length; i++)
-        {
-            indices[i] = (ushort)source.Triangles[i];
-        }
-
+        source.Uv.CopyTo(mesh.TexCoordsAs<Vector2>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
         return mesh;
     }
 

@@ -202,7 +202,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var item in opaque)
         {
-            shader.Draw(item.Gpu.Mesh, item.Color, item.Model);
+            Draw(item);
         }
 
         if (transparent.Count > 0)
@@ -217,7 +217,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             foreach (var item in transparent)
             {
-                shader.Draw(item.Gpu.Mesh, item.Color, item.Model);
+                Draw(item);
             }
 
             Rlgl.EnableDepthMask();
@@ -232,6 +232,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         effects.DrawWorldLabels(drawCamera);
+    }
+
+    private void Draw(in DrawItem item)
+    {
+        foreach (ref readonly var chunk in item.Gpu.Chunks)
+        {
+            shader.Draw(chunk, item.Color, item.Model);
+        }
     }
 
     private void DrawLabels()

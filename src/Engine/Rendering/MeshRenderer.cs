@@ -9,9 +9,15 @@ public sealed class MeshRenderer : Renderer
     [field: SerializeField]
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
 
-    /// <summary>A generated mesh drawn in place of the shape, when set.</summary>
-    [field: SerializeField]
-    public Mesh? Mesh { get; set; }
+    [SerializeField]
+    private Mesh? mesh;
+
+    /// <summary>A generated mesh drawn in place of the shape, when set; a destroyed mesh reads as none.</summary>
+    public Mesh? Mesh
+    {
+        get => IsAlive(mesh) ? mesh : null;
+        set => mesh = value;
+    }
 
     /// <summary>Shortcut for the colour of the renderer's own material.</summary>
     public Color Color

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Hearthline.Content.Building;
+using Hearthline.Engine.Assets;
+using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
+using Refactoring.Trains;
+
+namespace Hearthline.Content.World;
+
+/// <summary>
+/// The rail lines of a level: a line of rails swept along rounded curves through its anchors, with sleepers under them,
+/// drawn by its own mesh targets at the world origin (the rail vertices are world positions).
+/// </summary>
+internal static class RailLines
+{
+    private const float RailHeight = 0.06f;
+
+    private static readonly Color Steel = new(0.34f, 0.36f, 0.4f);
+    private static readonly Color Ghost = new(0.35f, 0.85f, 0.95f, 0.35f);
+    private static readonly Color Timber = new(0.45f, 0.3f, 0.18f);
+
+    /// <summary>
+    /// The meadow's railway north of the fields: a loop round z 16 to 32, and a spur that leaves its south side, reaches down
+    /// towards the main building and comes back.
+    /// </summary>
+    public static TrainRoad MeadowRailway(SceneObject level)
+    {
+        var root = ContentObjects.Child(level, "Railway");
+        var settings = DataAsset.Create<TrainRoadsCreationSettings>("Train Roads Creation Settings", s => s.slicePoints = RailProfile());
+        var sleeper = Sleeper();
+        var loop = Line<TrainRoad>(root, "Loop line", settings, sleeper, null,
+            new(-16f, 0f, 16f), new(-5f, 0f, 16f), new(5f, 0f, 16f), new(16f, 0f, 16f), new(16f, 0f, 32f), new(-16f, 0f, 32f));
+        Line<TrainOutRoad>(root, "Spur line", settings, sleeper, loop,
+            new(-3.5f, 0f, 13.5f), new(-1.5f, 0f, 11.3f), new(1.5f, 0f, 11.3f), new(3.5f, 0f, 13.5f));
+        return loop;
+    }
+
+    /// <summary>Checks a line: its construction values, its anchors, its mesh targets and its sleepers.</summary>
+    public static void Validate(TrainRoad line)
+    {
+        var asset = line.Name;
+        ContentCheck.Set(line.settings, asset, nameof(line.settings));
+        ContentCheck.Set(line.settings.SlicePoints, asset, "settings' slicePoints");
+        ContentCheck.That(line.settings.SlicePoints.points.Count >= 3, asset, "its rail profile has fewer than 3 points");
+        ContentCheck.That(line.settings.MeshGenerationStep > 0f, asset, "its mesh step is not positive");
+        ContentCheck.That(line.bezierPoints.Count >= 2, asset, "it has fewer than 2 anchors");
+        ContentCheck.NoneMissing(line.bezierPoints, asset, nameof(line.bezierPoints));
+        ContentCheck.Set(line.meshGenerator, asset, nameof(line.meshGenerator));
+        ContentCheck.Set(line.meshGenerator.roadMesh, asset, "meshGenerator's roadMesh");
+        ContentCheck.Set(line.meshGenerator.ghostMesh, asset, "meshGenerator's ghostMesh");
+        ContentCheck.Set(line.sleepersTemplate, asset, nameof(line.sleepersTemplate));
+        ContentCheck.Set(line.sleepersRoot, asset, nameof(line.sleepersRoot));
+        ContentCheck.That(line.sleepersSpacing > 0f, asset, "its sleepers' spacing is not positive");
+    }
+
+    private static T Line<T>(SceneObject parent, string name, TrainRoadsCreationSettings settings, SceneObject sleeper, TrainRoad? connectedTo, params Vector3[] anchors)
+        where T : TrainRoad, new()
+    {
+        var obj = ContentObjects.Child(parent, name);
+        var line = obj.AddComponent<T>();
+        line.settings = settings;
+        line.connectedTo = connectedTo;
+        foreach (var position in anchors)
+        {
+            var anchor = ContentObjects.Child(obj, "Anchor");
+            // The rails ride on top of the sleepers.
+            anchor.Transform.LocalPosition = position + new Vector3(0f, RailHeight, 0f);
+            line.bezierPoints.Add(anchor.Transform);
+        }
+
+        var generator = ContentObjects.Child(obj, "Meshes").AddComponent<TrainRoadMeshGenerator>();
+        generator.roadMesh = Target(generator.SceneObject, "Rails", Steel);
+        generator.ghostMesh = Target(generator.SceneObject, "Ghost rails", Ghost);
+        line.meshGenerator = generator;
+        line.sleepersTemplate = sleeper;
+        line.sleepersRoot = ContentObjects.Child(obj, "Sleepers").Transform;
+        obj.AddComponent<FinishedRailLine>().line = line;
+        Validate(line);
+        return line;
+    }
+
+    private static MeshFilter Target(SceneObject parent, string name, Color color)
+    {
+        var obj = ContentObjects.Child(parent, name);
+        obj.AddComponent<MeshRenderer>().Color = color;
+        return obj.AddComponent<MeshFilter>();
+    }
+
+    /// <summary>The cross-section of a rail, 0.1 wide and 0.12 high, clockwise as seen looking along the rail so its faces point outwards.</summary>
+    private static RoadMeshSlicePoints RailProfile()
+    {
+        var profile = SceneObject.CreateTemplate("Rail profile").AddComponent<RoadMeshSlicePoints>();
+        foreach (var point in new Vector3[] { new(-0.05f, 0.12f, 0f), new(0.05f, 0.12f, 0f), new(0.05f, 0f, 0f), new(-0.05f, 0f, 0f) })
+        {
+            var child = ContentObjects.Child(profile.SceneObject, "Point");
+            child.Transform.LocalPosition = point;
+            profile.points.Add(child.Transform);
+        }
+
+        return profile;
+    }
+
+    /// <summary>A sleeper across the track, its top just under the rails.</summary>
+    private static SceneObject Sleeper()
+    {
+        var sleeper = SceneObject.CreateTemplate("Sleeper");
+        ContentObjects.Shape(sleeper, "Board", PrimitiveShape.Cube, new Vector3(0f, -RailHeight / 2f, 0f), new Vector3(1.2f, RailHeight, 0.22f), Timber);
+        return sleeper;
+    }
+}
