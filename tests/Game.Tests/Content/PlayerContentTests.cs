@@ -1,8 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.saves;
-using Hearthline.Game.Tests.World;
+using Hearthline.Game.Tests.Support;
 using Player;
 using ResourceManipulation;
 using StorageAndDelivery;

@@ -5,6 +5,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using Morvex.PrefsUtils;
 using Newtonsoft.Json.Linq;
 

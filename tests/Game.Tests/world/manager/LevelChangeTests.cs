@@ -3,10 +3,10 @@ using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 using Refactoring;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class LevelChangeTests
 {

@@ -1,6 +1,7 @@
 using Hearthline.Engine.Storage;
+using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class SavingTests
 {

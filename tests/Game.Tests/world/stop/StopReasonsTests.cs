@@ -1,5 +1,6 @@
 using Hearthline.Game.Tests.Support;
 
+
 namespace Hearthline.Game.Tests.world.stop;
 
 /// <summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Scenes;
 using Level;
 
-namespace Hearthline.Game.Tests.World;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>Small level templates for tests: template i is named "Template i" and has its spawn point at (i, 0, 0).</summary>
 internal static class TestLevels

@@ -4,7 +4,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Morvex.PrefsUtils;
 
-namespace Hearthline.Game.Tests.saves;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// One run of the game over a given data folder: a headless host with a "Saves Settings" asset and the game's

@@ -6,10 +6,9 @@ using Hearthline.Engine.Input;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
-using Hearthline.Game.Tests.Support;
 using Level;
 
-namespace Hearthline.Game.Tests.World;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// A game test host that loads the main scene, built by the shipped builder with the shipped level templates or with
