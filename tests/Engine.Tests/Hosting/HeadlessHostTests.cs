@@ -24,6 +24,18 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void Once_the_host_is_gone_no_code_can_reach_a_stray_runtime()
+    {
+        using (var host = new HeadlessHost())
+        {
+            Assert.Same(host.Runtime, EngineRuntime.Current);
+        }
+
+        Assert.Throws<InvalidOperationException>(() => EngineRuntime.Current);
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("made with no host"));
+    }
+
+    [Fact]
     public void Every_step_reports_the_fixed_delta_and_Step_with_a_delta_reports_that_one()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { FrameDelta = 0.1f });

@@ -46,7 +46,7 @@ public sealed class PlayerContentTests
         var tree = Nearest<DestroyableTree>(player.Transform.Position);
         StandBeside(player, tree.Transform.Position);
 
-        game.Host.Host.RunFor(4f);
+        game.RunFor(4f);
         Assert.True(player.Storager.CurrentCount >= 2, $"logs in the stack: {player.Storager.CurrentCount}");
         Assert.All(player.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Wood, item.type));
 
@@ -54,7 +54,7 @@ public sealed class PlayerContentTests
         var banked = GlobalItemsCounter.CountOf(TypeOfResource.Wood);
         StandBeside(player, new Vector3(0f, 0f, 20f));
         game.PressKey(Key.B);
-        game.Host.Host.RunFor(2f);
+        game.RunFor(2f);
         Assert.Equal(0, player.Storager.CurrentCount);
         Assert.Equal(banked + carried, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
         Assert.InRange(AutoStashItems.BusterTimeLeft, 26f, 29f);
@@ -70,7 +70,7 @@ public sealed class PlayerContentTests
         // A touch by the blade volume is remembered for the swing; the closing strike on a missed target is not.
         player.axe!.TouchedResourceCore += source => bladeTouches += player.axe.touchedResources.Contains(source) ? 1 : 0;
 
-        game.Host.Host.RunFor(2f);
+        game.RunFor(2f);
         Assert.True(bladeTouches > 0);
     }
 
@@ -82,10 +82,10 @@ public sealed class PlayerContentTests
         using (var first = Started(out var player, folder.Path))
         {
             StandBeside(player, Nearest<DestroyableTree>(player.Transform.Position).Transform.Position);
-            first.Host.Host.RunFor(4f);
+            first.RunFor(4f);
             carried = player.Storager.CurrentCount;
             Assert.True(carried >= 2);
-            first.Host.Host.Quit();
+            first.Quit();
         }
 
         using var second = Started(out var again, folder.Path);
@@ -101,14 +101,14 @@ public sealed class PlayerContentTests
         var vein = SceneObject.FindAll<ResourceCore>().Single(s => s.ResourceExample.type == TypeOfResource.Copper);
         StandBeside(player, vein.Transform.Position);
 
-        game.Host.Host.RunFor(2f);
+        game.RunFor(2f);
         Assert.True(TierPopup.Instance!.ActivePopupsCount > 0);
         Assert.Equal(0, player.Storager.CurrentCount);
     }
 
-    private static MainSceneHost Started(out PlayerController player, string? dataDirectory = null)
+    private static GameTestHost Started(out PlayerController player, string? dataDirectory = null)
     {
-        var game = new MainSceneHost(dataDirectory: dataDirectory);
+        var game = GameTestHost.WithMainScene(dataDirectory: dataDirectory);
         game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;
