@@ -24,7 +24,6 @@ public static class GameContent
         GameLayers.Define();
         RegisterAssets();
         MainScene.Register();
-        YardScene.Register();
     }
 
     /// <summary>Registers the shipped data assets and level templates, each unless something registered one by its name already (tests choose their own).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content.Levels;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
@@ -8,7 +9,7 @@ using StorageAndDelivery;
 
 namespace Hearthline.Game.Tests.Content;
 
-/// <summary>The shipped first level played: the player walks, chops a tree into its stack, meets an ore too hard for its pickaxe, and the booster banks what it carries.</summary>
+/// <summary>The shipped levels played: the player walks, chops a tree into its stack, meets an ore too hard for its pickaxe, the booster banks what it carries, and the quarry gives stone and stops the player at its rocks.</summary>
 public sealed class PlayerContentTests
 {
     [Fact]
@@ -40,7 +41,7 @@ public sealed class PlayerContentTests
     }
 
     [Fact]
-    public void Next_to_a_tree_the_player_chops_logs_into_its_stack_and_the_booster_banks_them()
+    public void Next_to_a_tree_the_player_chops_logs_into_its_stack_and_the_booster_from_the_debug_menu_banks_them()
     {
         using var game = Started(out var player);
         var tree = Nearest<DestroyableTree>(player.Transform.Position);
@@ -50,10 +51,17 @@ public sealed class PlayerContentTests
         Assert.True(player.Storager.CurrentCount >= 2, $"logs in the stack: {player.Storager.CurrentCount}");
         Assert.All(player.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Wood, item.type));
 
+        StandBeside(player, new Vector3(0f, 0f, 20f));
+        // The swing under way strikes once more, and the logs still in flight land first.
+        game.RunFor(3f);
         var carried = player.Storager.CurrentCount;
         var banked = GlobalItemsCounter.CountOf(TypeOfResource.Wood);
-        StandBeside(player, new Vector3(0f, 0f, 20f));
         game.PressKey(Key.B);
+        game.RunFor(0.5f);
+        Assert.Equal(carried, player.Storager.CurrentCount);
+
+        game.PressKey(Key.F1);
+        game.Tap("Start booster");
         game.RunFor(2f);
         Assert.Equal(0, player.Storager.CurrentCount);
         Assert.Equal(banked + carried, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
@@ -106,9 +114,40 @@ public sealed class PlayerContentTests
         Assert.Equal(0, player.Storager.CurrentCount);
     }
 
-    private static GameTestHost Started(out PlayerController player, string? dataDirectory = null)
+    [Fact]
+    public void In_the_quarry_the_player_breaks_stone_out_of_a_rock()
     {
-        var game = GameTestHost.WithMainScene(dataDirectory: dataDirectory);
+        using var game = Started(out var player, quarry: true);
+        var rock = SceneObject.FindAll<ResourceCore>()
+            .Where(s => s.ResourceExample.type == TypeOfResource.Stone && s.minTierToTakeDamage == 0)
+            .OrderBy(s => Vector3.DistanceSquared(s.Transform.Position, player.Transform.Position)).First();
+        StandBeside(player, rock.Transform.Position, 1.6f);
+
+        game.RunFor(4f);
+        Assert.True(player.Storager.CurrentCount >= 2, $"stones in the stack: {player.Storager.CurrentCount}");
+        Assert.All(player.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Stone, item.type));
+    }
+
+    [Fact]
+    public void The_quarry_s_rocks_and_market_stop_the_player_walking_into_them()
+    {
+        using var game = Started(out var player, quarry: true);
+        var solids = new[] { "Rock", "Market" }.Select(name => SceneObject.FindAll<Hearthline.Engine.Physics.Collider>().First(c => c.SceneObject.Name == name).Transform.Position);
+        foreach (var solid in solids)
+        {
+            // Three units west of it, walking east for two seconds.
+            StandBeside(player, solid, -3f);
+            Input.Feed.Key(Key.D, true);
+            game.RunFor(2f);
+            Input.Feed.Key(Key.D, false);
+            game.Step();
+            Assert.True(player.Transform.Position.X < solid.X, $"the player stopped west of {solid}: {player.Transform.Position}");
+        }
+    }
+
+    private static GameTestHost Started(out PlayerController player, string? dataDirectory = null, bool quarry = false)
+    {
+        var game = GameTestHost.WithMainScene(quarry ? () => [LevelTemplates.Load()[1]] : null, dataDirectory);
         game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;
@@ -119,10 +158,10 @@ public sealed class PlayerContentTests
         where T : Component
         => SceneObject.FindAll<T>().OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, from)).First();
 
-    /// <summary>Puts the player a step from <paramref name="target"/> on the ground.</summary>
-    private static void StandBeside(PlayerController player, Vector3 target)
+    /// <summary>Puts the player <paramref name="offset"/> east of <paramref name="target"/> on the ground (a step by default).</summary>
+    private static void StandBeside(PlayerController player, Vector3 target, float offset = 1.1f)
     {
-        var at = new Vector3(target.X + 1.1f, 0f, target.Z);
+        var at = new Vector3(target.X + offset, 0f, target.Z);
         player.rb!.Position = at;
         player.Transform.Position = at;
     }

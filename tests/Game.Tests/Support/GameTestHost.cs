@@ -81,7 +81,9 @@ public sealed class GameTestHost : IDisposable
     public HeadlessHost Host { get; private set; }
 
     /// <summary>The game manager of the main scene; only a host made by <see cref="WithMainScene"/> has one.</summary>
-    public GameManager Manager => manager ?? throw new InvalidOperationException("This host did not load the main scene: make it with GameTestHost.WithMainScene.");
+    public GameManager Manager => manager ?? throw new InvalidOperationException(mainScene is null
+        ? "This host did not load the main scene: make it with GameTestHost.WithMainScene."
+        : "The main scene did not build: " + string.Join(" ", LogSink.Of(LogLevel.Error).Select(e => e.Message)));
 
     public string DataDirectory => Host.DataDirectory;
 
