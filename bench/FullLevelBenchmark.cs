@@ -1,15 +1,20 @@
 using BenchmarkDotNet.Attributes;
 using Hearthline.Content;
 using Hearthline.Engine.Loop;
+using Hearthline.Engine.Storage;
 
 namespace Hearthline.Bench;
 
-/// <summary>The cost of one frame of the shipped game: the main scene with the first level loaded, settled for a few seconds.</summary>
+/// <summary>The cost of one frame of the shipped game: the main scene with a level loaded (0: the meadow, 1: the quarry), settled for a few seconds.</summary>
 [MemoryDiagnoser]
 public class FullLevelBenchmark
 {
     private EngineRuntime runtime = null!;
     private string dataDirectory = "";
+
+    /// <summary>The absolute level the game resumes at, as a former run of this version left it.</summary>
+    [Params(0, 1)]
+    public int Level { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -18,6 +23,12 @@ public class FullLevelBenchmark
         runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = dataDirectory });
         Hearthline.Engine.Diagnostics.Log.WritesToConsole = false;
         GameContent.Register();
+        if (Level > 0)
+        {
+            SettingsStore.SetString(GameManager.VersionKey, Application.Version);
+            SettingsStore.SetInt(GameManager.LevelKey, Level);
+        }
+
         runtime.Boot(GameContent.FirstScene);
         // Boot, the level load and the first flights are done before the measured frames.
         for (var i = 0; i < 600; i++)

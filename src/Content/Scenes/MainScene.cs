@@ -20,8 +20,8 @@ namespace Hearthline.Content.Scenes;
 
 /// <summary>
 /// "Main scene", the scene the game plays in: the game manager with everything it is wired with, the player, the
-/// camera on its follow rig, the light, the head-up display and the debug menu. The cover is a template the game
-/// manager puts up itself; the level comes from the level templates.
+/// camera on its follow rig, the light, the head-up display, the auto-stash booster and the debug menu. The cover is a
+/// template the game manager puts up itself; the level comes from the level templates.
 /// </summary>
 public static class MainScene
 {
