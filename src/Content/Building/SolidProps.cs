@@ -7,7 +7,8 @@ namespace Hearthline.Content.Building;
 /// <summary>
 /// The check that a level has nothing the player walks through by mistake: every shape drawn standing where the player
 /// walks needs a solid collider, on itself or on an object above it in the template (a tree's collider covers its crown).
-/// Flat shapes (the ground, markers, a pond) are walked over, and shapes wholly above the player's head pass over it.
+/// Flat shapes (the ground, markers, a pond) are walked over, shapes wholly above the player's head pass over it, and
+/// see-through shapes (previews, effects) are not solid.
 /// </summary>
 internal static class SolidProps
 {
@@ -33,7 +34,7 @@ internal static class SolidProps
     /// <summary>Whether the shape rises off the ground below head height; rotations are left out, as props stand upright.</summary>
     private static bool StandsInTheWay(MeshRenderer shape)
     {
-        if (shape.Mesh is null && shape.Shape == PrimitiveShape.Plane)
+        if ((shape.Mesh is null && shape.Shape == PrimitiveShape.Plane) || shape.Color.A < 1f)
         {
             return false;
         }

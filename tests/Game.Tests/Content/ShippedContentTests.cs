@@ -123,14 +123,15 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Flat_shapes_and_shapes_over_the_player_s_head_need_no_collider()
+    public void Flat_see_through_and_overhead_shapes_need_no_collider()
     {
         using var host = new HeadlessHost();
         GameContent.RegisterAssets();
         var level = LevelTemplates.BuildQuarry();
-        foreach (var (name, y, height) in new[] { ("Mat", 0.02f, 0.04f), ("Banner", 3f, 1f) })
+        foreach (var (name, y, height, alpha) in new[] { ("Mat", 0.02f, 0.04f, 1f), ("Banner", 3f, 1f, 1f), ("Preview", 0.5f, 1f, 0.4f) })
         {
             var shape = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+            shape.Color = new Hearthline.Engine.Mathematics.Color(1f, 1f, 1f, alpha);
             shape.Transform.SetParent(level.Transform, worldPositionStays: false);
             shape.Transform.LocalPosition = new System.Numerics.Vector3(0f, y, 0f);
             shape.Transform.LocalScale = new System.Numerics.Vector3(2f, height, 2f);
