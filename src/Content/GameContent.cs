@@ -26,7 +26,6 @@ public static class GameContent
         GameLayers.Define();
         RegisterAssets();
         MainScene.Register();
-        YardScene.Register();
         ConsentScene.Register();
     }
 

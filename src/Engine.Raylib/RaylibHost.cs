@@ -2,6 +2,8 @@ using System.Numerics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Raylib_cs;
+using EngineInput = Hearthline.Engine.Input.Input;
+using Key = Hearthline.Engine.Input.Key;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
@@ -89,12 +91,6 @@ public sealed class RaylibHost : IDisposable
             else
             {
                 RaylibInput.Feed();
-                // F3 is the developer's overlay of debug lines; it belongs to the window, not to the game.
-                if (Rl.IsKeyPressed(KeyboardKey.F3))
-                {
-                    renderer.DebugOverlay = !renderer.DebugOverlay;
-                }
-
                 Runtime.Tick(delta + pausedSeconds, render);
                 pausedSeconds = 0f;
             }
@@ -168,6 +164,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The engine's render point inside the frame: starts Raylib's drawing and draws; the host ends it after the frame.</summary>
     private void Render()
     {
+        // F3 is the developer's debug overlay; it belongs to the window, not to the game. Read from the engine's input,
+        // an input script switches it too.
+        if (EngineInput.GetKeyDown(Key.F3))
+        {
+            renderer.DebugOverlay = !renderer.DebugOverlay;
+        }
+
         Rl.BeginDrawing();
         DrawFrame();
     }

@@ -34,7 +34,7 @@ internal sealed class PlayFolder : IDisposable
         for (var i = 0; i < levels; i++)
         {
             var t = 0.5 + (i * every);
-            script.Append(CultureInfo.InvariantCulture, $"{t:0.###} key F1\n{t + 0.05:0.###} drag 170,268 -> 170,268 for 0.05\n");
+            script.Append(CultureInfo.InvariantCulture, $"{t:0.###} key F1\n{t + 0.05:0.###} drag 174,226 -> 174,226 for 0.05\n");
         }
 
         return script.ToString();

@@ -12,7 +12,6 @@ public static class ScenesCollectionAsset
     public static readonly (string Guid, string Name)[] Scenes =
     [
         (MainScene.Guid, MainScene.Name),
-        (YardScene.Guid, YardScene.Name),
         (ConsentScene.Guid, ConsentScene.Name),
     ];
 

@@ -6,7 +6,7 @@ using Hearthline.Engine.UI;
 
 namespace Hearthline.Content.Interface;
 
-/// <summary>The head-up canvas: the joystick's area, the money counter, the two timed reward buttons (hidden until they offer something) and the level timer's end panel (hidden).</summary>
+/// <summary>The head-up canvas: the joystick's area, the money counter, the help line, the booster's countdown, the two timed reward buttons (hidden until they offer something) and the level timer's end panel (hidden).</summary>
 internal static class HeadUpCanvas
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -23,8 +23,10 @@ internal static class HeadUpCanvas
         money.valueViewer = UiObjects.Label(money.SceneObject, "0", 34f, Alignment.UpperRight, new Color(1f, 0.88f, 0.3f));
         // Eases out: the figure runs fast at first and settles on the value.
         money.viewValueCurve = new AnimationCurve(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
-        var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -92f), new Vector2(640f, 30f));
-        UiObjects.Label(hint.SceneObject, "Drag or WASD: walk   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.8f));
+        var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -20f), new Vector2(640f, 30f));
+        UiObjects.Label(hint.SceneObject, "Drag, WASD or arrows: walk   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.85f));
+        var booster = UiObjects.Rect(root, "Booster countdown", TopLeft, TopLeft, TopLeft, new Vector2(24f, -52f), new Vector2(640f, 30f));
+        booster.SceneObject.AddComponent<BoosterCountdown>().label = UiObjects.Label(booster.SceneObject, "", 20f, Alignment.UpperLeft, new Color(0.6f, 0.95f, 0.6f));
         var (moneyReward, boosterReward) = RewardButtons.Build(root);
         var panel = UiObjects.Centred(root, "Level end panel", new Vector2(420f, 240f));
         panel.SceneObject.SetActive(false);

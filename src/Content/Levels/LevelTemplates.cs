@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hearthline.Content.Building;
-using Hearthline.Content.Showcase;
 using Hearthline.Content.World;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
@@ -12,16 +12,13 @@ namespace Hearthline.Content.Levels;
 
 /// <summary>
 /// The level templates in play order, registered by name: template 0, the meadow, plays only on the first pass;
-/// template 1, the quarry, plays at every level after. Each is ground, a spawn point and a few props for now.
+/// template 1, the quarry, plays at every level after. Each keeps its props within x and z of -10 to 10 around the
+/// spawn point, and every solid one has a collider.
 /// </summary>
 public static class LevelTemplates
 {
     public const string MeadowName = "Level 0 - Meadow";
     public const string QuarryName = "Level 1 - Quarry";
-
-    private static readonly Color Bark = new(0.45f, 0.3f, 0.15f);
-    private static readonly Color Leaves = new(0.18f, 0.48f, 0.2f);
-    private static readonly Color Granite = new(0.55f, 0.55f, 0.6f);
 
     /// <summary>The template names in play order.</summary>
     public static IReadOnlyList<string> Names { get; } = [MeadowName, QuarryName];
@@ -64,32 +61,45 @@ public static class LevelTemplates
         RailLines.MeadowRailway(root);
         var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
-        level.sellers.Add(ItemsYard.Place(root, new Vector3(5f, 0f, -4f)));
+        house.SceneObject.AddComponent<BoxCollider>();
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         return Checked(level);
     }
 
-    /// <summary>Every later level: a sandy quarry full of rocks, a pond and the market.</summary>
+    /// <summary>
+    /// Every later level: a sandy quarry of plain rocks and boulders near the spawn point, copper veins for a tier 1
+    /// pickaxe and a gold vein for a tier 2 one further out, a few trees at its edges, a pond and the market.
+    /// </summary>
     public static GameLevel BuildQuarry()
     {
         var level = Ground(QuarryName, new Color(0.74f, 0.64f, 0.46f), "Quarry");
         var root = level.SceneObject;
-        Rock(root, new Vector3(-5f, 0f, 3f), 1.3f);
-        Rock(root, new Vector3(-7.5f, 0f, 6f), 1.6f);
-        Rock(root, new Vector3(-2.5f, 0f, 7f), 1.1f);
-        Rock(root, new Vector3(4.5f, 0f, 4.5f), 1.4f);
-        Rock(root, new Vector3(7.5f, 0f, 1f), 1f);
-        Rock(root, new Vector3(8f, 0f, 6.5f), 1.8f);
-        Rock(root, new Vector3(-4f, 0f, -9f), 1.2f);
-        Rock(root, new Vector3(6f, 0f, -8f), 1.5f);
-        Tree(root, new Vector3(9f, 0f, -3f));
+        ResourceSources.Boulder(root, new Vector3(-1.5f, 0f, 1.5f));
+        ResourceSources.Boulder(root, new Vector3(3f, 0f, 0.5f));
+        ResourceSources.Boulder(root, new Vector3(2f, 0f, -8.5f));
+        ResourceSources.Boulder(root, new Vector3(-1f, 0f, -9f));
+        ResourceSources.Rock(root, new Vector3(-4.5f, 0f, 2.5f), 1.2f);
+        ResourceSources.Rock(root, new Vector3(-7.5f, 0f, 5.5f), 1.5f);
+        ResourceSources.Rock(root, new Vector3(-2.5f, 0f, 6.5f), 1f);
+        ResourceSources.Rock(root, new Vector3(4.5f, 0f, 3.5f), 1.3f);
+        ResourceSources.Rock(root, new Vector3(7.5f, 0f, 0.5f), 1f);
+        ResourceSources.Rock(root, new Vector3(8f, 0f, 6f), 1.5f);
+        ResourceSources.Rock(root, new Vector3(-4f, 0f, -8.5f), 1.1f);
+        ResourceSources.Rock(root, new Vector3(5.5f, 0f, -7.5f), 1.4f);
+        ResourceSources.CopperVein(root, new Vector3(7f, 0f, -3f));
+        ResourceSources.CopperVein(root, new Vector3(-8.5f, 0f, 1.5f));
+        ResourceSources.GoldVein(root, new Vector3(7f, 0f, 9f));
+        ResourceSources.TreePair(root, new Vector3(8f, 0f, -5f), 15f);
+        ResourceSources.TreePair(root, new Vector3(-7.5f, 0f, -8f), -30f);
+        ResourceSources.TreePair(root, new Vector3(-8f, 0f, 8.5f), 60f);
         Decorations.Pond(root, new Vector3(-7f, 0.02f, -3f), new Vector2(5f, 4f), tide: 0.15f);
         var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
         market.SceneObject.AddComponent<SellResourcesBuilding>();
+        market.SceneObject.AddComponent<BoxCollider>();
         return Checked(level);
     }
 
-    /// <summary>Checks a level template: a template with a spawn point inside it, and no unset entry in its lists.</summary>
+    /// <summary>Checks a level template: a template with a spawn point inside it, no unset entry in its lists, resource sources to gather, and no solid prop the player walks through.</summary>
     public static void Validate(GameLevel level)
     {
         var asset = level.SceneObject.Name;
@@ -101,6 +111,7 @@ public static class LevelTemplates
         ContentCheck.NoneMissing(level.upgradeButtons, asset, nameof(level.upgradeButtons));
         ContentCheck.NoneMissing(level.soundsZones, asset, nameof(level.soundsZones));
         ResourceSources.Validate(level.SceneObject);
+        SolidProps.Validate(level.SceneObject);
     }
 
     private static GameLevel Checked(GameLevel level)
@@ -133,15 +144,4 @@ public static class LevelTemplates
         label.Transform.LocalPosition = new Vector3(0f, 4f, 3f);
         return level;
     }
-
-    private static void Tree(SceneObject root, Vector3 position)
-    {
-        var tree = ContentObjects.Child(root, "Tree");
-        tree.Transform.LocalPosition = position;
-        ContentObjects.Shape(tree, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f), Bark);
-        ContentObjects.Shape(tree, "Crown", PrimitiveShape.Cone, new Vector3(0f, 2.4f, 0f), new Vector3(1.6f, 2f, 1.6f), Leaves);
-    }
-
-    private static void Rock(SceneObject root, Vector3 position, float size)
-        => ContentObjects.Shape(root, "Rock", PrimitiveShape.Sphere, position + new Vector3(0f, 0.4f * size, 0f), new Vector3(1.4f, 1f, 1.2f) * size, Granite);
 }

@@ -7,7 +7,6 @@ using Hearthline.Content.Characters;
 using Hearthline.Content.Interface;
 using Hearthline.Content.Levels;
 using Hearthline.Content.World;
-using Hearthline.Content.Showcase;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
@@ -21,8 +20,8 @@ namespace Hearthline.Content.Scenes;
 
 /// <summary>
 /// "Main scene", the scene the game plays in: the game manager with everything it is wired with, the player, the
-/// camera on its follow rig, the light, the head-up display and the debug menu. The cover is a template the game
-/// manager puts up itself; the level comes from the level templates.
+/// camera on its follow rig, the light, the head-up display, the auto-stash booster and the debug menu. The cover is a
+/// template the game manager puts up itself; the level comes from the level templates.
 /// </summary>
 public static class MainScene
 {
@@ -43,10 +42,6 @@ public static class MainScene
         var camera = BuildCamera(player);
         var light = new SceneObject("Sun").AddComponent<Light>();
         light.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
-        var title = new SceneObject("Title").AddComponent<ScreenLabel>();
-        title.Position = new Vector2(24f, 20f);
-        title.FontSize = 28;
-        title.SceneObject.AddComponent<RunCounter>();
         var headUp = HeadUpCanvas.Build();
         player.joystick = headUp.Joystick;
 
@@ -74,9 +69,7 @@ public static class MainScene
         RewardButtons.Wire(manager, headUp);
         DebugMenuCanvas.Build(manager);
         TierSigns.Build();
-        BuildBooster(player);
-        SceneSwitch.Place(Guid, YardScene.Guid, goBack: false, "go to the yard");
-        TransferShowcase.Place(new Vector3(-5f, 0.1f, -3f), new Vector3(4.5f, 0.25f, -2f));
+        new SceneObject("Auto-stash booster").AddComponent<AutoStashItems>().player = player;
         Validate(manager);
         return manager;
     }
@@ -110,17 +103,6 @@ public static class MainScene
         {
             LevelTemplates.Validate(template);
         }
-    }
-
-    /// <summary>The auto-stash booster on the player, granted by a key for now, with its seconds left on screen.</summary>
-    private static void BuildBooster(PlayerController player)
-    {
-        var booster = new SceneObject("Auto-stash booster");
-        booster.AddComponent<AutoStashItems>().player = player;
-        var label = booster.AddComponent<ScreenLabel>();
-        label.Position = new Vector2(24f, 160f);
-        label.FontSize = 20;
-        booster.AddComponent<BoosterKey>();
     }
 
     private static Camera BuildCamera(PlayerController player)

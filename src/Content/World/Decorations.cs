@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 
@@ -18,6 +19,11 @@ internal static class Decorations
         var root = ContentObjects.Child(level, "Windmill");
         root.Transform.LocalPosition = position;
         ContentObjects.Shape(root, "Tower", PrimitiveShape.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(1.6f, 3.2f, 1.6f), Plaster);
+        // The tower is solid; its head and sails turn over the player's head.
+        var tower = root.AddComponent<CapsuleCollider>();
+        tower.Center = new Vector3(0f, 1.6f, 0f);
+        tower.Radius = 0.8f;
+        tower.Height = 3.2f;
         var top = ContentObjects.Child(root, "Head");
         top.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
         ContentObjects.Shape(top, "Cap", PrimitiveShape.Cone, Vector3.Zero, new Vector3(1.9f, 1.1f, 1.9f), Timber);

@@ -20,6 +20,7 @@ internal static class ResourceSources
     private static readonly Color Leaves = new(0.18f, 0.48f, 0.2f);
     private static readonly Color Granite = new(0.55f, 0.55f, 0.6f);
     private static readonly Color CopperStreak = new(0.85f, 0.45f, 0.2f);
+    private static readonly Color GoldStreak = new(0.95f, 0.78f, 0.25f);
 
     /// <summary>Seconds before a felled tree grows back.</summary>
     private const float RespawnDelay = 8f;
@@ -67,23 +68,34 @@ internal static class ResourceSources
 
     /// <summary>A copper vein: a rock streaked with copper that only a pickaxe of tier 1 or better breaks.</summary>
     public static ResourceCore CopperVein(SceneObject level, Vector3 position)
+        => OreVein(level, "Copper vein", position, TypeOfResource.Copper, minTier: 1, CopperStreak);
+
+    /// <summary>A gold vein: a darker rock streaked with gold ore that only a pickaxe of tier 2 or better breaks.</summary>
+    public static ResourceCore GoldVein(SceneObject level, Vector3 position)
+        => OreVein(level, "Gold vein", position, TypeOfResource.GoldOre, minTier: 2, GoldStreak);
+
+    /// <summary>A rock streaked with <paramref name="streak"/> that throws <paramref name="ore"/> to a pickaxe of <paramref name="minTier"/> or better.</summary>
+    private static ResourceCore OreVein(SceneObject level, string name, Vector3 position, TypeOfResource ore, int minTier, Color streak)
     {
-        var vein = Striked<ResourceCore>(level, "Copper vein", position, 0.7f);
-        var visual = Stone(vein, 1.1f, Color.Lerp(Granite, Color.Black, 0.2f));
-        ContentObjects.Shape(visual.SceneObject, "Streak", PrimitiveShape.Cube, new Vector3(0.2f, 0.25f, 0.3f), new Vector3(0.35f, 0.2f, 0.5f), CopperStreak);
-        ContentObjects.Shape(visual.SceneObject, "Streak", PrimitiveShape.Cube, new Vector3(-0.3f, 0.1f, -0.2f), new Vector3(0.3f, 0.3f, 0.25f), CopperStreak);
-        vein.resourceToThrow = Item(TypeOfResource.Copper);
-        vein.minTierToTakeDamage = 1;
+        var vein = Striked<ResourceCore>(level, name, position, 0.7f);
+        var visual = Stone(vein, 1.1f, Color.Lerp(Granite, Color.Black, 0.2f * minTier));
+        ContentObjects.Shape(visual.SceneObject, "Streak", PrimitiveShape.Cube, new Vector3(0.2f, 0.25f, 0.3f), new Vector3(0.35f, 0.2f, 0.5f), streak);
+        ContentObjects.Shape(visual.SceneObject, "Streak", PrimitiveShape.Cube, new Vector3(-0.3f, 0.1f, -0.2f), new Vector3(0.3f, 0.3f, 0.25f), streak);
+        vein.resourceToThrow = Item(ore);
+        vein.minTierToTakeDamage = minTier;
         return vein;
     }
 
     /// <summary>
-    /// Checks every source under <paramref name="level"/>: an item to throw, a positive damage per item, the layer tools
-    /// search and a collider to be found by; a tree pair also needs its two trees and the tree it grows back.
+    /// Checks the sources under <paramref name="level"/>: there is at least one, and each has an item to throw, a positive
+    /// damage per item, the layer tools search and a collider to be found by; a tree pair also needs its two trees and the
+    /// tree it grows back.
     /// </summary>
     public static void Validate(SceneObject level)
     {
-        foreach (var source in level.GetComponentsInChildren<ResourceCore>(includeInactive: true))
+        var sources = level.GetComponentsInChildren<ResourceCore>(includeInactive: true);
+        ContentCheck.That(sources.Length > 0, level.Name, "it has no resource source: nothing can be gathered there");
+        foreach (var source in sources)
         {
             var asset = $"{level.Name}: {source.SceneObject.Name}";
             ContentCheck.Set(source.resourceToThrow, asset, nameof(source.resourceToThrow));

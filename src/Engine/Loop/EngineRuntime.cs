@@ -31,8 +31,8 @@ public sealed class EngineRuntime : IDisposable
         Settings = new SettingsStoreFile(options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, SettingsStoreFile.FileName));
     }
 
-    /// <summary>The running engine; one with default options (data in memory) is made on first use when no host started one.</summary>
-    public static EngineRuntime Current => current ??= new EngineRuntime(new EngineOptions());
+    /// <summary>The running engine; reaching for it before a host started one is a fault of the caller, so it throws rather than make a stray runtime that nothing steps or disposes.</summary>
+    public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine runtime is running: a host (HeadlessHost, the window host or EngineRuntime.Start) starts one first.");
 
     public static bool HasCurrent => current is not null;
 

@@ -1,7 +1,7 @@
 using Hearthline.Engine.Animation;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Animation;
 

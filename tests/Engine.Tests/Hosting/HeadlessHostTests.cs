@@ -2,7 +2,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Hosting;
 
@@ -21,6 +21,18 @@ public sealed class HeadlessHostTests
         host.RunFor(seconds);
         Assert.Equal(frames, Time.FrameCount);
         Assert.Equal(frames * delta, Time.TimeSinceStartDouble, 1e-5);
+    }
+
+    [Fact]
+    public void Once_the_host_is_gone_no_code_can_reach_a_stray_runtime()
+    {
+        using (var host = new HeadlessHost())
+        {
+            Assert.Same(host.Runtime, EngineRuntime.Current);
+        }
+
+        Assert.Throws<InvalidOperationException>(() => EngineRuntime.Current);
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("made with no host"));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Loop;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 using EngineInput = Hearthline.Engine.Input.Input;
 
 namespace Hearthline.Engine.Tests.Input;

@@ -2,7 +2,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Loop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearthline.Engine.Mathematics;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Mathematics;
 

@@ -4,7 +4,7 @@ using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 using static Hearthline.Engine.Tests.Physics.PhysicsScenery;
 
 namespace Hearthline.Engine.Tests.Physics;

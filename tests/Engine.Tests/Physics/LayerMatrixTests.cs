@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearthline.Engine.Hosting;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 using static Hearthline.Engine.Physics.Physics;
 using static Hearthline.Engine.Tests.Physics.PhysicsScenery;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Physics;
 

@@ -3,7 +3,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 using static Hearthline.Engine.Physics.Physics;
 using static Hearthline.Engine.Tests.Physics.PhysicsScenery;
 

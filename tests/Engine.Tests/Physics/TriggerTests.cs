@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 using static Hearthline.Engine.Tests.Physics.PhysicsScenery;
 
 namespace Hearthline.Engine.Tests.Physics;

@@ -3,7 +3,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Routines;
 

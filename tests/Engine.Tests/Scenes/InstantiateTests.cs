@@ -3,7 +3,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Scenes;
 

@@ -1,6 +1,6 @@
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Scenes;
 

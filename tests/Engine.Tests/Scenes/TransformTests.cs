@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Engine.Tests.Fixtures;
+using Hearthline.Engine.Tests.Support;
 
 namespace Hearthline.Engine.Tests.Scenes;
 

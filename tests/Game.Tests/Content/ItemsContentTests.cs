@@ -1,14 +1,15 @@
+using System.Numerics;
 using Hearthline.Content;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
-using Hearthline.Content.Scenes;
-using Hearthline.Content.Showcase;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Physics;
+using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 using Settings;
 using StorageAndDelivery;
@@ -73,12 +74,13 @@ public sealed class ItemsContentTests
     }
 
     [Fact]
-    public void In_the_first_level_the_items_yard_fills_its_pile_and_stack_and_its_money_bundles_count_up_on_the_label()
+    public void In_a_live_level_the_items_yard_fills_its_pile_and_stack_and_its_money_bundles_count_up_on_the_label()
     {
-        using var host = new HeadlessHost();
-        GameContent.Register();
-        host.Boot(MainScene.Name);
-        host.RunFor(12);
+        using var game = GameTestHost.WithMainScene();
+        var level = game.StepUntilLevelLoaded();
+        // Placed after the load, the seller is given the economy's balance as the load gives it to the level's own.
+        ItemsYard.Place(level.SceneObject, new Vector3(5f, 0f, -4f)).InitBalancer(game.Manager.globalBalancer);
+        game.RunFor(12);
 
         var owners = SceneObject.FindAll<YardOwner>();
         Assert.Contains(owners, o => o.Storager is PileStorager && o.Storager.CurrentCount > 0);
@@ -89,7 +91,19 @@ public sealed class ItemsContentTests
         var shown = float.Parse(money.valueViewer!.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(shown, 1f, money.countReference.Value);
         Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) > 0);
-        Assert.Empty(host.LogSink.Of(LogLevel.Error));
+        Assert.Empty(game.LogSink.Of(LogLevel.Error));
         Assert.IsType<Label>(money.valueViewer);
+    }
+
+    [Fact]
+    public void Left_alone_the_first_level_earns_nothing_by_itself()
+    {
+        using var game = GameTestHost.WithMainScene();
+        game.StepUntilLevelLoaded();
+        game.RunFor(20);
+
+        Assert.Equal(0f, GlobalMoneyCounter.Instance!.countReference!.Value);
+        Assert.All(ItemAssets.Types, type => Assert.Equal(0, GlobalItemsCounter.CountOf(type)));
+        Assert.Empty(SceneObject.FindAll<ScreenLabel>());
     }
 }

@@ -1,15 +1,15 @@
 using System.Numerics;
+using Hearthline.Content.Levels;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.saves;
-using Hearthline.Game.Tests.World;
+using Hearthline.Game.Tests.Support;
 using Player;
 using ResourceManipulation;
 using StorageAndDelivery;
 
 namespace Hearthline.Game.Tests.Content;
 
-/// <summary>The shipped first level played: the player walks, chops a tree into its stack, meets an ore too hard for its pickaxe, and the booster banks what it carries.</summary>
+/// <summary>The shipped levels played: the player walks, chops a tree into its stack, meets an ore too hard for its pickaxe, the booster banks what it carries, and the quarry gives stone and stops the player at its rocks.</summary>
 public sealed class PlayerContentTests
 {
     [Fact]
@@ -41,23 +41,31 @@ public sealed class PlayerContentTests
     }
 
     [Fact]
-    public void Next_to_a_tree_the_player_chops_logs_into_its_stack_and_the_booster_banks_them()
+    public void Next_to_a_tree_the_player_chops_logs_into_its_stack_and_the_booster_from_the_debug_menu_banks_them()
     {
         using var game = Started(out var player);
         var tree = Nearest<DestroyableTree>(player.Transform.Position);
         StandBeside(player, tree.Transform.Position);
 
-        game.Host.Host.RunFor(4f);
+        game.RunFor(4f);
         Assert.True(player.Storager.CurrentCount >= 2, $"logs in the stack: {player.Storager.CurrentCount}");
         Assert.All(player.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Wood, item.type));
 
+        StandBeside(player, new Vector3(0f, 0f, 20f));
+        game.RunFor(1f);
+        game.PressKey(Key.B);
+        game.RunFor(0.5f);
+        Assert.True(AutoStashItems.BusterTimeLeft <= 0f, "B grants no booster");
+        Assert.True(player.Storager.CurrentCount >= 2);
+
         var carried = player.Storager.CurrentCount;
         var banked = GlobalItemsCounter.CountOf(TypeOfResource.Wood);
-        StandBeside(player, new Vector3(0f, 0f, 20f));
-        game.PressKey(Key.B);
-        game.Host.Host.RunFor(2f);
+        game.PressKey(Key.F1);
+        game.Tap("Start booster");
+        game.RunFor(2f);
         Assert.Equal(0, player.Storager.CurrentCount);
-        Assert.Equal(banked + carried, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
+        // A log still in flight when the booster starts is banked too.
+        Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) >= banked + carried);
         Assert.InRange(AutoStashItems.BusterTimeLeft, 26f, 29f);
     }
 
@@ -71,7 +79,7 @@ public sealed class PlayerContentTests
         // A touch by the blade volume is remembered for the swing; the closing strike on a missed target is not.
         player.axe!.TouchedResourceCore += source => bladeTouches += player.axe.touchedResources.Contains(source) ? 1 : 0;
 
-        game.Host.Host.RunFor(2f);
+        game.RunFor(2f);
         Assert.True(bladeTouches > 0);
     }
 
@@ -83,10 +91,10 @@ public sealed class PlayerContentTests
         using (var first = Started(out var player, folder.Path))
         {
             StandBeside(player, Nearest<DestroyableTree>(player.Transform.Position).Transform.Position);
-            first.Host.Host.RunFor(4f);
+            first.RunFor(4f);
             carried = player.Storager.CurrentCount;
             Assert.True(carried >= 2);
-            first.Host.Host.Quit();
+            first.Quit();
         }
 
         using var second = Started(out var again, folder.Path);
@@ -102,14 +110,45 @@ public sealed class PlayerContentTests
         var vein = SceneObject.FindAll<ResourceCore>().Single(s => s.ResourceExample.type == TypeOfResource.Copper);
         StandBeside(player, vein.Transform.Position);
 
-        game.Host.Host.RunFor(2f);
+        game.RunFor(2f);
         Assert.True(TierPopup.Instance!.ActivePopupsCount > 0);
         Assert.Equal(0, player.Storager.CurrentCount);
     }
 
-    private static MainSceneHost Started(out PlayerController player, string? dataDirectory = null)
+    [Fact]
+    public void In_the_quarry_the_player_breaks_stone_out_of_a_rock()
     {
-        var game = new MainSceneHost(dataDirectory: dataDirectory);
+        using var game = Started(out var player, quarry: true);
+        var rock = SceneObject.FindAll<ResourceCore>()
+            .Where(s => s.ResourceExample.type == TypeOfResource.Stone && s.minTierToTakeDamage == 0)
+            .OrderBy(s => Vector3.DistanceSquared(s.Transform.Position, player.Transform.Position)).First();
+        StandBeside(player, rock.Transform.Position, 1.6f);
+
+        game.RunFor(4f);
+        Assert.True(player.Storager.CurrentCount >= 2, $"stones in the stack: {player.Storager.CurrentCount}");
+        Assert.All(player.resources.DBGCollection, item => Assert.Equal(TypeOfResource.Stone, item.type));
+    }
+
+    [Fact]
+    public void The_quarry_s_rocks_and_market_stop_the_player_walking_into_them()
+    {
+        using var game = Started(out var player, quarry: true);
+        var solids = new[] { "Rock", "Market" }.Select(name => SceneObject.FindAll<Hearthline.Engine.Physics.Collider>().First(c => c.SceneObject.Name == name).Transform.Position);
+        foreach (var solid in solids)
+        {
+            // Three units west of it, walking east for two seconds.
+            StandBeside(player, solid, -3f);
+            Input.Feed.Key(Key.D, true);
+            game.RunFor(2f);
+            Input.Feed.Key(Key.D, false);
+            game.Step();
+            Assert.True(player.Transform.Position.X < solid.X, $"the player stopped west of {solid}: {player.Transform.Position}");
+        }
+    }
+
+    private static GameTestHost Started(out PlayerController player, string? dataDirectory = null, bool quarry = false)
+    {
+        var game = GameTestHost.WithMainScene(quarry ? () => [LevelTemplates.Load()[1]] : null, dataDirectory);
         game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;
@@ -120,10 +159,10 @@ public sealed class PlayerContentTests
         where T : Component
         => SceneObject.FindAll<T>().OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, from)).First();
 
-    /// <summary>Puts the player a step from <paramref name="target"/> on the ground.</summary>
-    private static void StandBeside(PlayerController player, Vector3 target)
+    /// <summary>Puts the player <paramref name="offset"/> east of <paramref name="target"/> on the ground (a step by default).</summary>
+    private static void StandBeside(PlayerController player, Vector3 target, float offset = 1.1f)
     {
-        var at = new Vector3(target.X + 1.1f, 0f, target.Z);
+        var at = new Vector3(target.X + offset, 0f, target.Z);
         player.rb!.Position = at;
         player.Transform.Position = at;
     }

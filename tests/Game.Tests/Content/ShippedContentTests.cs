@@ -95,6 +95,57 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void A_level_template_with_nothing_to_gather_is_named_in_the_error()
+    {
+        using var host = new HeadlessHost();
+        var root = SceneObject.CreateTemplate("Barren level");
+        var level = root.AddComponent<GameLevel>();
+        var spawn = SceneObject.CreateTemplate("Spawn");
+        spawn.Transform.SetParent(root.Transform, worldPositionStays: false);
+        level.playerSpawn = spawn.Transform;
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
+        Assert.Equal("Barren level", error.Asset);
+        Assert.Contains("no resource source", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(LevelTemplates.MeadowName, "Main building")]
+    [InlineData(LevelTemplates.QuarryName, "Market")]
+    [InlineData(LevelTemplates.QuarryName, "Rock")]
+    public void A_solid_prop_the_player_would_walk_through_is_named_in_the_error(string template, string prop)
+    {
+        using var host = new HeadlessHost();
+        GameContent.RegisterAssets();
+        var level = template == LevelTemplates.MeadowName ? LevelTemplates.BuildMeadow() : LevelTemplates.BuildQuarry();
+        var solid = level.GetComponentsInChildren<Collider>(includeInactive: true).First(c => c.SceneObject.Name == prop);
+        // A trigger is found by tools and detectors but stops no one.
+        solid.IsTrigger = true;
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
+        Assert.StartsWith($"{template}: ", error.Asset, StringComparison.Ordinal);
+        Assert.Contains("walk through", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Flat_see_through_and_overhead_shapes_need_no_collider()
+    {
+        using var host = new HeadlessHost();
+        GameContent.RegisterAssets();
+        var level = LevelTemplates.BuildQuarry();
+        foreach (var (name, y, height, alpha) in new[] { ("Mat", 0.02f, 0.04f, 1f), ("Banner", 3f, 1f, 1f), ("Preview", 0.5f, 1f, 0.4f) })
+        {
+            var shape = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+            shape.Color = new Hearthline.Engine.Mathematics.Color(1f, 1f, 1f, alpha);
+            shape.Transform.SetParent(level.Transform, worldPositionStays: false);
+            shape.Transform.LocalPosition = new System.Numerics.Vector3(0f, y, 0f);
+            shape.Transform.LocalScale = new System.Numerics.Vector3(2f, height, 2f);
+        }
+
+        LevelTemplates.Validate(level);
+    }
+
+    [Fact]
     public void A_player_whose_blade_volume_is_not_on_its_tool_is_named_in_the_error()
     {
         using var host = new HeadlessHost();

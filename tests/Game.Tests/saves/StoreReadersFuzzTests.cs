@@ -3,6 +3,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Storage;
 using Morvex.PrefsUtils;
 using Xunit.Abstractions;
+using Hearthline.Game.Tests.Support;
 
 namespace Hearthline.Game.Tests.saves;
 

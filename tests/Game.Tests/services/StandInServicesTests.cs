@@ -1,6 +1,7 @@
 using Hearthline.Game.Services;
+using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.Services;
+namespace Hearthline.Game.Tests.services;
 
 public sealed class StandInServicesTests
 {

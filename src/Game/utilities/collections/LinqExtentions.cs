@@ -275,27 +275,7 @@ public static class LinqExtentions
     /// <paramref name="listSource"/> cleared, refilled with <paramref name="source"/> and returned (a new list when none is given);
     /// the list untouched when it is the source itself.
     /// </summary>
-    public static List<T> ToList<T>(this IEnumerable<T> source, List<T>? listSource)
-    {
-        if (listSource is null)
-        {
-            return [.. source];
-        }
-
-        if (ReferenceEquals(source, listSource))
-        {
-            // Clearing first would empty the source before it is read.
-            return listSource;
-        }
-
-        if (listSource.Count > 0)
-        {
-            listSource.Clear();
-        }
-
-        listSource.AddRange(source);
-        return listSource;
-    }
+    public static List<T> ToList<T>(this IEnumerable<T> source, List<T>? listSource) => Morvex.LinqUtils.LinqExtentions.ToList(source, listSource);
 
     /// <summary>The array itself, seen as a sequence.</summary>
     public static IEnumerable<T> ToEnumerable<T>(this T[] source) => source;

@@ -4,5 +4,5 @@ namespace Utilities;
 public static class DoubleUtils
 {
     /// <summary>The value narrowed to the nearest float (no range check).</summary>
-    public static float ToFloat(this double value) => (float)value;
+    public static float ToFloat(this double value) => Morvex.MathUtils.DoubleUtils.ToFloat(value);
 }

@@ -10,9 +10,6 @@ namespace Utilities;
 /// </summary>
 public static class MathUtils
 {
-    /// <summary>Segments whose direction determinant is smaller than this count as parallel.</summary>
-    private const float ParallelLimit = 0.001f;
-
     /// <summary>A line through two points nearer than this (squared) has no direction.</summary>
     private const float DegenerateLine = 0.0000001f;
 
@@ -83,7 +80,7 @@ public static class MathUtils
     public static double Pow(double f, int p) => Math.Pow(f, p);
 
     /// <summary>f × f.</summary>
-    public static float Pow(float f) => f * f;
+    public static float Pow(float f) => Morvex.MathUtils.MathUtils.Pow2(f);
 
     /// <summary><paramref name="value"/> or -<paramref name="value"/>, with equal chance.</summary>
     public static int RandPlusMinus(int value) => EngineRandom.Range(0, 2) == 1 ? -value : value;
@@ -101,28 +98,14 @@ public static class MathUtils
     public static bool LinesIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, out Vector2 intersection)
     {
         intersection = Vector2.Zero;
-        var d = p2 - p1;
-        var e = p4 - p3;
-        var det = (d.X * e.Y) - (d.Y * e.X);
-        if (MathF.Abs(det) < ParallelLimit)
+        var crossed = Morvex.MathUtils.MathUtils.LinesIntersection(p1, p2, p3, p4, ref intersection);
+        if (!crossed)
         {
-            return false;
+            // The foundation's twin says (NaN, NaN) for no crossing; this one has always said (0, 0).
+            intersection = Vector2.Zero;
         }
 
-        var u = ((d.Y * (p3.X - p1.X)) - (d.X * (p3.Y - p1.Y))) / det;
-        if (u > 1f || u < 0f)
-        {
-            return false;
-        }
-
-        var t = (((p3.X - p1.X) * e.Y) - ((p3.Y - p1.Y) * e.X)) / det;
-        if (t < 0f || t > 1f)
-        {
-            return false;
-        }
-
-        intersection = p1 + (d * t);
-        return true;
+        return crossed;
     }
 
     /// <summary>

@@ -14,9 +14,9 @@ public static class Vector2Utils
     /// <summary>A direction shorter than this counts as none.</summary>
     private const float MinLength = 0.00001f;
 
-    public static Vector2 SetX(this Vector2 v, float x) => v with { X = x };
+    public static Vector2 SetX(this Vector2 v, float x) => Morvex.MathUtils.Vector2Utils.SetX(v, x);
 
-    public static Vector2 SetY(this Vector2 v, float y) => v with { Y = y };
+    public static Vector2 SetY(this Vector2 v, float y) => Morvex.MathUtils.Vector2Utils.SetY(v, y);
 
     /// <summary>The 3D vector (v.x, v.y, z).</summary>
     public static Vector3 SetZ(this Vector2 v, float z) => new(v.X, v.Y, z);
@@ -134,7 +134,7 @@ public static class Vector2Utils
     public static float Lerp(this Vector2 v, float t, AnimationCurve c) => v.Lerp(c.Evaluate(t));
 
     /// <summary><paramref name="f"/> kept within the range <paramref name="v"/>.</summary>
-    public static float Clamp(float f, Vector2 v) => Clamp(f, v.X, v.Y);
+    public static float Clamp(float f, Vector2 v) => Morvex.MathUtils.Vector2Utils.Clamp(f, v);
 
     /// <summary><paramref name="min"/> below it, else <paramref name="max"/> above it, else <paramref name="f"/>; the lower bound is tested first.</summary>
     public static float Clamp(float f, float min, float max) => f < min ? min : f > max ? max : f;
@@ -162,5 +162,5 @@ public static class Vector2Utils
     }
 
     /// <summary>A random float within the range <paramref name="v"/>, both ends possible.</summary>
-    public static float Random(this Vector2 v) => EngineRandom.Range(v.X, v.Y);
+    public static float Random(this Vector2 v) => Morvex.MathUtils.Vector2Utils.Random(v);
 }

@@ -17,11 +17,11 @@ public static class Vector3Utils
     private const float Deg2Rad = 0.017453292f;
     private const float Rad2Deg = 57.29578f;
 
-    public static Vector3 SetX(this Vector3 v, float x) => v with { X = x };
+    public static Vector3 SetX(this Vector3 v, float x) => Morvex.MathUtils.Vector3Utils.SetX(v, x);
 
-    public static Vector3 SetY(this Vector3 v, float y) => v with { Y = y };
+    public static Vector3 SetY(this Vector3 v, float y) => Morvex.MathUtils.Vector3Utils.SetY(v, y);
 
-    public static Vector3 SetZ(this Vector3 v, float z) => v with { Z = z };
+    public static Vector3 SetZ(this Vector3 v, float z) => Morvex.MathUtils.Vector3Utils.SetZ(v, z);
 
     public static Vector3 MoveX(this Vector3 v, float x) => v with { X = v.X + x };
 
@@ -35,10 +35,10 @@ public static class Vector3Utils
     public static Vector3 Scaled(this Vector3 v1, float xScale, float yScale, float zScale) => new(v1.X * xScale, v1.Y * yScale, v1.Z * zScale);
 
     /// <summary>The component-wise quotient, by IEEE division.</summary>
-    public static Vector3 ScaleInverse(this Vector3 v1, Vector3 v2) => new(v1.X / v2.X, v1.Y / v2.Y, v1.Z / v2.Z);
+    public static Vector3 ScaleInverse(this Vector3 v1, Vector3 v2) => Morvex.MathUtils.Vector3Utils.ScaleInverse(v1, v2);
 
     /// <summary>The ground position: (x, z).</summary>
-    public static Vector2 ToVector2(this Vector3 v) => new(v.X, v.Z);
+    public static Vector2 ToVector2(this Vector3 v) => Morvex.MathUtils.Vector3Utils.ToVector2(v);
 
     public static float[] ToArray(this Vector3 v) => [v.X, v.Y, v.Z];
 
@@ -78,7 +78,7 @@ public static class Vector3Utils
     public static Vector3 Normalize(this Vector3 v, float magnitude) => magnitude > MinLength ? v / magnitude : Vector3.Zero;
 
     /// <summary>The rotation whose Euler angles in degrees are <paramref name="v"/> (turned about z, then x, then y).</summary>
-    public static Quaternion ToEuler(this Vector3 v) => Rotation.Euler(v);
+    public static Quaternion ToEuler(this Vector3 v) => Morvex.MathUtils.Vector3Utils.ToEuler(v);
 
     /// <summary>
     /// <paramref name="v"/> turned by <paramref name="angle"/> degrees about <paramref name="axis"/>, the same sense as

@@ -15,15 +15,7 @@ public static partial class RoutineUtils
     /// <summary>Waits <paramref name="time"/> seconds of scaled time, then calls <paramref name="postExecute"/> (optional); with 0 or less it calls it in the first step.</summary>
     /// <remarks>A bare <c>null</c> as the second argument means no callback.</remarks>
     [OverloadResolutionPriority(1)]
-    public static IEnumerator Delay(float time, Action? postExecute)
-    {
-        if (time > 0f)
-        {
-            yield return new WaitForSeconds(time);
-        }
-
-        postExecute?.Invoke();
-    }
+    public static IEnumerator Delay(float time, Action? postExecute) => Morvex.EngineRoutine.Utils.RoutineUtils.Delay(time, postExecute);
 
     /// <summary>As <see cref="Delay(float, Action?)"/>, handing <paramref name="data"/> to <paramref name="postExecute"/>.</summary>
     public static IEnumerator Delay<T>(float time, Action<T>? postExecute, T data)

@@ -10,14 +10,7 @@ namespace Utilities;
 public static partial class RoutineUtils
 {
     /// <summary>Endless: calls <paramref name="execute"/>, then waits on <paramref name="yieldInstruction"/> (the same object every time; none: a frame).</summary>
-    public static IEnumerator LoopExecute(Action execute, object? yieldInstruction = null)
-    {
-        while (true)
-        {
-            execute();
-            yield return yieldInstruction;
-        }
-    }
+    public static IEnumerator LoopExecute(Action execute, object? yieldInstruction = null) => Morvex.EngineRoutine.Utils.RoutineUtils.LoopExecute(execute, yieldInstruction);
 
     /// <summary>Endless: calls <paramref name="execute"/>, then waits <paramref name="time"/> seconds (one wait made at the first step and reused).</summary>
     public static IEnumerator LoopExecute(Action execute, float time)

@@ -7,11 +7,7 @@ namespace Utilities;
 public static partial class RoutineUtils
 {
     /// <summary>Waits on <paramref name="yieldInstruction"/> (none: a frame), then calls <paramref name="executeAction"/>.</summary>
-    public static IEnumerator ExecuteAfter(Action executeAction, object? yieldInstruction)
-    {
-        yield return yieldInstruction;
-        executeAction();
-    }
+    public static IEnumerator ExecuteAfter(Action executeAction, object? yieldInstruction) => Morvex.EngineRoutine.Utils.RoutineUtils.ExecuteAfter(executeAction, yieldInstruction);
 
     /// <summary>Waits until <paramref name="customYieldInstruction"/> stops waiting, then calls <paramref name="executeAction"/>.</summary>
     public static IEnumerator ExecuteAfter(Action executeAction, WaitInstruction? customYieldInstruction)

@@ -2,7 +2,6 @@ using Hearthline.Content.Assets;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Storage;
-using Hearthline.Game.Tests.saves;
 using Hearthline.Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Morvex.DataAssetUtils;

@@ -1,3 +1,4 @@
+using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
 using Morvex.EngineEventsUtils;
@@ -54,8 +55,8 @@ public sealed class EngineEventsTests : IDisposable
         game = new GameTestHost();
         var flags = new List<bool>();
         EngineEvents.OnApplicationPause += flags.Add;
-        game.Host.Pause(true);
-        game.Host.Pause(false);
+        game.Pause();
+        game.Resume();
         Assert.Equal([true, false], flags);
     }
 
@@ -105,8 +106,20 @@ public sealed class EngineEventsTests : IDisposable
     [Fact]
     public void Raising_with_no_subscriber_does_nothing()
     {
-        game = new GameTestHost();
-        game.Step(2);
-        game.Host.Pause(true);
+        // The hub alone, with none of the game's subscribers.
+        using var host = new HeadlessHost(new HeadlessHostOptions { RethrowExceptions = false });
+        SceneManager.Register("Scene", _ => { });
+        EngineEvents.RegisterStartup();
+        host.Boot("Scene");
+        Assert.NotNull(SceneObject.FindFirst<EngineEventsInstance>(includeInactive: true));
+        host.Step(2);
+        host.Pause(true);
+        host.Pause(false);
+        Assert.Empty(host.LogSink.Of(Hearthline.Engine.Diagnostics.LogLevel.Error));
+
+        // The hub raised into nothing and goes on: a subscriber that comes later hears the next frame.
+        EngineEvents.Update += Count;
+        host.Step();
+        Assert.Equal(1, updates);
     }
 }

@@ -1,6 +1,6 @@
 using Morvex.LinqUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Linq;
+namespace Hearthline.Game.Tests.foundation.linq;
 
 public sealed class EnumerableUtilsTests
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearthline.Engine.Hosting;
-using Hearthline.Game.Tests.Foundation.Linq;
+using Hearthline.Game.Tests.Support;
+using Hearthline.Game.Tests.foundation.linq;
 using Morvex.StringUtils;
 using Morvex.StringUtils.Format;
 
@@ -8,7 +9,7 @@ using Morvex.StringUtils.Format;
 [assembly: RegisterCustomFormatHandler(" ", typeof(ExtendedFormatterTests.RepeatHandler))]
 [assembly: RegisterCustomFormatHandler("text", typeof(string))]
 
-namespace Hearthline.Game.Tests.Foundation.Linq;
+namespace Hearthline.Game.Tests.foundation.linq;
 
 public sealed class ExtendedFormatterTests
 {

@@ -2,7 +2,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Morvex.LinqUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Linq;
+namespace Hearthline.Game.Tests.foundation.linq;
 
 public sealed class LinqExtentionsTests
 {

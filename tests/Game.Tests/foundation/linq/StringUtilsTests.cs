@@ -1,6 +1,7 @@
+using Hearthline.Game.Tests.Support;
 using Morvex.StringUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Linq;
+namespace Hearthline.Game.Tests.foundation.linq;
 
 public sealed class StringUtilsTests
 {

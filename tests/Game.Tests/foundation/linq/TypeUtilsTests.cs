@@ -1,6 +1,6 @@
 using Morvex.TypeUtilities;
 
-namespace Hearthline.Game.Tests.Foundation.Linq;
+namespace Hearthline.Game.Tests.foundation.linq;
 
 public sealed class TypeUtilsTests
 {

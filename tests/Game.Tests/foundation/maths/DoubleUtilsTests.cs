@@ -1,6 +1,6 @@
 using Morvex.MathUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Maths;
+namespace Hearthline.Game.Tests.foundation.maths;
 
 public sealed class DoubleUtilsTests
 {

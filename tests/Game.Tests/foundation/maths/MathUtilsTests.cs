@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvex.MathUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Maths;
+namespace Hearthline.Game.Tests.foundation.maths;
 
 public sealed class MathUtilsTests
 {

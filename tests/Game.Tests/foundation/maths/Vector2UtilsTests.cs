@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Mathematics;
 using Morvex.MathUtils;
 
-namespace Hearthline.Game.Tests.Foundation.Maths;
+namespace Hearthline.Game.Tests.foundation.maths;
 
 public sealed class Vector2UtilsTests
 {

@@ -1,5 +1,4 @@
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.foundation.scenes;
 using Hearthline.Game.Tests.Support;
 using Morvex.CustomScenesManager;
 using Morvex.ObjectPool;

@@ -3,7 +3,6 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
-using Hearthline.Game.Tests.Foundation;
 using Hearthline.Game.Tests.Support;
 
 namespace Hearthline.Game.Tests.foundation.scenes;

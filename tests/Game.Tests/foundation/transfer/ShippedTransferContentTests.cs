@@ -1,11 +1,10 @@
+using System.Numerics;
 using Hearthline.Content;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Scenes;
-using Hearthline.Content.Showcase;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
-using Hearthline.Engine.Input;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Morvex.VisualObjectsTransfer;
@@ -25,7 +24,7 @@ public sealed class ShippedTransferContentTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static int CubesOut() => SceneObject.FindAll<MeshRenderer>().Count(r => r.Name.StartsWith("Thrown Cube", StringComparison.Ordinal));
+    private static int CubesOut() => SceneObject.FindAll<MeshRenderer>().Count(r => r.Name.StartsWith(CubeThrower.CubeName, StringComparison.Ordinal));
 
     private static int TrailsOut() => SceneObject.FindAll<SmoothTrail>().Length;
 
@@ -42,10 +41,13 @@ public sealed class ShippedTransferContentTests : IDisposable
     }
 
     [Fact]
-    public void The_showcase_throws_five_cubes_by_itself_and_on_its_key_and_they_land_with_fading_trails_back_in_the_pool()
+    public void Thrown_cubes_land_with_fading_trails_back_in_the_pool_and_a_second_throw_reuses_them()
     {
-        var showcase = SceneObject.FindFirst<TransferShowcase>()!;
-        host.RunFor(showcase.autoThrowDelay + 0.4);
+        host.Step();
+        var thrower = CubeThrower.Place(new Vector3(-5f, 0.1f, -3f), new Vector3(4.5f, 0.25f, -2f));
+        host.Step();
+        thrower.Throw();
+        host.RunFor(0.4);
         Assert.Equal(5, CubesOut());
         Assert.InRange(TrailsOut(), 1, 5);
 
@@ -53,9 +55,7 @@ public sealed class ShippedTransferContentTests : IDisposable
         Assert.Equal(0, CubesOut());
         Assert.Equal(0, TrailsOut());
 
-        Input.Feed.Key(TransferShowcase.ThrowKey, true);
-        host.Step();
-        Input.Feed.Key(TransferShowcase.ThrowKey, false);
+        thrower.Throw();
         host.RunFor(0.4);
         Assert.Equal(5, CubesOut());
 

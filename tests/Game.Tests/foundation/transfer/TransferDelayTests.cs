@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Game.Tests.Support;
 using Morvex.VisualObjectsTransfer;
 using Morvex.VisualObjectsTransfer.Handler;
 using Morvex.VisualObjectsTransfer.Handler.Default;

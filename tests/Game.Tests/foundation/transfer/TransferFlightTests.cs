@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
+using Hearthline.Game.Tests.Support;
 using Morvex.VisualObjectsTransfer;
 
 namespace Hearthline.Game.Tests.foundation.transfer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using Morvex.SerializableReferenceObjectValue;
 using Morvex.VisualObjectsTransfer;
 using Morvex.VisualObjectsTransfer.Handler;

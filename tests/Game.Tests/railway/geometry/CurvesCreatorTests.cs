@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearthline.Engine.Mathematics;
-using Hearthline.Game.Tests.world.items;
+using Hearthline.Game.Tests.Support;
 using Refactoring.Trains;
 
 namespace Hearthline.Game.Tests.railway.geometry;

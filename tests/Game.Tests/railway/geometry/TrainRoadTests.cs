@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hearthline.Game.Tests.world.items;
+using Hearthline.Game.Tests.Support;
 using Refactoring.Trains;
 
 namespace Hearthline.Game.Tests.railway.geometry;

@@ -1,3 +1,4 @@
+using Hearthline.Game.Tests.Support;
 using Morvex.Json.Utils;
 using Morvex.PrefsUtils;
 

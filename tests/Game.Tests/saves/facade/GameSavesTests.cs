@@ -1,5 +1,6 @@
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Diagnostics;
+using Hearthline.Game.Tests.Support;
 using Morvex.PrefsUtils;
 using Version = Morvex.VersionModule.Version;
 

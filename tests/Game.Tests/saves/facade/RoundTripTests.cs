@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearthline.Engine.Storage;
-using Hearthline.Game.Tests.Foundation;
+using Hearthline.Game.Tests.Support;
 using Morvex.Json.Utils;
 using Morvex.PrefsUtils;
 

@@ -1,11 +1,9 @@
 using Hearthline.Content;
 using Hearthline.Content.Assets;
-using Hearthline.Content.Scenes;
-using Hearthline.Content.Showcase;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
-using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using Morvex.PrefsUtils;
 using Newtonsoft.Json.Linq;
 
@@ -17,14 +15,13 @@ public sealed class ShippedSavesContentTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private string RunOnce()
+    private int RunOnce()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder.Path });
-        GameContent.Register();
-        host.Boot(MainScene.Name);
-        host.Step(3);
-        Assert.Empty(host.LogSink.Of(LogLevel.Error));
-        return SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Title").GetComponent<ScreenLabel>()!.Text;
+        using var game = new GameTestHost(dataDirectory: folder.Path);
+        var counter = new SceneObject("Run counter").AddComponent<RunCounter>();
+        game.Step(3);
+        Assert.Empty(game.LogSink.Of(LogLevel.Error));
+        return counter.Runs;
     }
 
     [Fact]
@@ -37,11 +34,11 @@ public sealed class ShippedSavesContentTests : IDisposable
     }
 
     [Fact]
-    public void The_title_counts_the_runs_kept_in_the_data_folder()
+    public void A_count_kept_in_the_game_saves_grows_with_each_run_on_the_data_folder()
     {
-        Assert.Equal("Hearthline - run 1", RunOnce());
-        Assert.Equal("Hearthline - run 2", RunOnce());
-        Assert.Equal("Hearthline - run 3", RunOnce());
+        Assert.Equal(1, RunOnce());
+        Assert.Equal(2, RunOnce());
+        Assert.Equal(3, RunOnce());
         // The document holds the application lifetime tracker's keys beside the count.
         var document = JObject.Parse(File.ReadAllText(folder.File(SavesSettingsAsset.DocumentName + ".json")));
         Assert.Equal(3, (int)document["data"]![RunCounter.RunsKey]!);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Hearthline.Engine.Hosting;
+using Hearthline.Game.Tests.Support;
 using Morvex.ObjectWithId;
 
 namespace Hearthline.Game.Tests.saves.ids;

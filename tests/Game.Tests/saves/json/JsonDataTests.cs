@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
-using Hearthline.Game.Tests.Foundation;
+using Hearthline.Game.Tests.Support;
 using Morvex.Json.Utils;
 using Newtonsoft.Json.Linq;
 

@@ -1,5 +1,6 @@
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
+using Hearthline.Game.Tests.Support;
 using Morvex.Json.Utils;
 
 namespace Hearthline.Game.Tests.saves.json;

@@ -241,12 +241,16 @@ public sealed class PersistentValueTests : IDisposable
         var value = Periodic(saveRate: 10f);
         value.SetValue(5);
 
-        game.Host.Pause(true);
+        game.Pause();
         Assert.Equal([("k", 5)], value.Writes);
 
-        game.Host.Pause(false);
-        game.Host.Pause(true);
-        Assert.Single(value.Writes);
+        // Set while paused, the value waits for the next pause or pass: the resume writes nothing.
+        value.SetValue(6);
+        game.Resume();
+        Assert.Equal([("k", 5)], value.Writes);
+
+        game.Pause();
+        Assert.Equal([("k", 5), ("k", 6)], value.Writes);
     }
 
     [Fact]

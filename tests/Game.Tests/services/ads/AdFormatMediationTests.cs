@@ -1,8 +1,9 @@
 using DefaultNamespace;
 using Hearthline.Game.Services;
+using Hearthline.Game.Tests.Support;
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Ads;
+namespace Hearthline.Game.Tests.services.ads;
 
 public sealed class AdFormatMediationTests
 {

@@ -1,9 +1,10 @@
 using DefaultNamespace;
 using Hearthline.Engine.Assets;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.Services.Analytics;
+using Hearthline.Game.Tests.services.analytics;
+using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.Services.Ads;
+namespace Hearthline.Game.Tests.services.ads;
 
 /// <summary>
 /// A services host (frames of 0.1 s) with analytics in memory, a scripted ad service, a configured connectivity probe and

@@ -3,7 +3,7 @@ using Hearthline.Content.Interface;
 using Hearthline.Game.Services;
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Ads;
+namespace Hearthline.Game.Tests.services.ads;
 
 /// <summary>The desktop's ad overlay service behind the ad facade, with the shipped overlay template; frames of 0.1 s.</summary>
 public sealed class OverlayAdServiceTests

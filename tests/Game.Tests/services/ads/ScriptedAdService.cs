@@ -2,7 +2,7 @@ using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Game.Services;
 
-namespace Hearthline.Game.Tests.Services.Ads;
+namespace Hearthline.Game.Tests.services.ads;
 
 /// <summary>An ad-mediation service that does only what the test says: it records loads and shows, and the test marks units ready and raises the events.</summary>
 internal sealed class ScriptedAdService : IAdMediationService

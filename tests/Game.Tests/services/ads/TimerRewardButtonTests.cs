@@ -4,10 +4,10 @@ using Hearthline.Content.Assets;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.World;
+using Hearthline.Game.Tests.Support;
 using Player;
 
-namespace Hearthline.Game.Tests.Services.Ads;
+namespace Hearthline.Game.Tests.services.ads;
 
 /// <summary>
 /// The shipped reward buttons in the main scene with the desktop's ad overlay: at absolute level 1 (ads are off at
@@ -15,14 +15,14 @@ namespace Hearthline.Game.Tests.Services.Ads;
 /// </summary>
 public sealed class TimerRewardButtonTests : IDisposable
 {
-    private readonly MainSceneHost game;
+    private readonly GameTestHost game;
     private readonly OverlayAdService ads = new(new OverlayAdServiceOptions { LoadSeconds = 0.5f, RewardedSeconds = 10f });
 
     public TimerRewardButtonTests()
     {
-        game = new MainSceneHost(beforeLoad: () =>
+        game = GameTestHost.WithMainScene(beforeLoad: () =>
         {
-            MainSceneHost.StoreSameVersion();
+            GameTestHost.StoreSameVersion();
             SettingsStore.SetInt(GameManager.LevelKey, 1);
             GameServices.AdMediation = ads;
             GameServices.Consent = new ConfiguredConsentManager(ConsentAnswer.Accept);
@@ -120,7 +120,7 @@ public sealed class TimerRewardButtonTests : IDisposable
         Assert.Equal("1.5K", Money.RewardText(1500f));
     }
 
-    private void RunFor(double seconds) => game.Host.Host.RunFor(seconds);
+    private void RunFor(double seconds) => game.RunFor(seconds);
 
-    private bool Logged(string text) => game.Host.Host.LogSink.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+    private bool Logged(string text) => game.LogSink.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
 }

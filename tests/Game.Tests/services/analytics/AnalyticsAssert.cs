@@ -1,6 +1,6 @@
 using Hearthline.Game.Services;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 /// <summary>Checks of what an analytics service received: names, parameters in order, and each value's own type.</summary>
 internal static class AnalyticsAssert

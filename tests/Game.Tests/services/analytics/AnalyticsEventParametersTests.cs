@@ -1,6 +1,6 @@
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 public sealed class AnalyticsEventParametersTests
 {

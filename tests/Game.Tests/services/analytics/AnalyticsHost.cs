@@ -1,7 +1,8 @@
 using DefaultNamespace;
 using Hearthline.Game.Services;
+using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 /// <summary>A services host whose analytics go to a list in memory, with the facade's table loaded as at the game manager's creation.</summary>
 internal sealed class AnalyticsHost : IDisposable

@@ -1,7 +1,7 @@
 using DefaultNamespace;
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 public sealed class AnalyticsWireTextsTests
 {

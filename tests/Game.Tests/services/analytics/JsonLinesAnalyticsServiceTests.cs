@@ -1,11 +1,10 @@
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.Foundation;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 public sealed class JsonLinesAnalyticsServiceTests
 {

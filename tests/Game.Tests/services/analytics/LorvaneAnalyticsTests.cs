@@ -3,7 +3,7 @@ using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
 using static DefaultNamespace.LorvaneAnalytics;
 
-namespace Hearthline.Game.Tests.Services.Analytics;
+namespace Hearthline.Game.Tests.services.analytics;
 
 public sealed class LorvaneAnalyticsTests
 {

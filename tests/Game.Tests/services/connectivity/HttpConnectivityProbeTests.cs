@@ -1,7 +1,7 @@
 using System.Net;
 using Hearthline.Game.Services;
 
-namespace Hearthline.Game.Tests.Services.Connectivity;
+namespace Hearthline.Game.Tests.services.connectivity;
 
 /// <summary>The HTTP probe against a handler in memory: no request leaves the machine.</summary>
 public sealed class HttpConnectivityProbeTests

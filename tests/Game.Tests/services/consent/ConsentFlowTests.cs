@@ -4,11 +4,10 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.saves;
 using Hearthline.Game.Tests.Support;
 using UI;
 
-namespace Hearthline.Game.Tests.Services.Consent;
+namespace Hearthline.Game.Tests.services.consent;
 
 /// <summary>The shipped game's start through the consent scene with the desktop's consent manager, run after run on one data folder.</summary>
 public sealed class ConsentFlowTests

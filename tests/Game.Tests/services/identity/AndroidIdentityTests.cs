@@ -1,8 +1,9 @@
 using Hearthline.Game.Services;
+using Hearthline.Game.Tests.Support;
 using Tessik.Application.Identity;
 using Tessik.Common.Async.Operations;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.services.identity;
 
 public sealed class AndroidIdentityTests
 {

@@ -1,10 +1,10 @@
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 using Tessik.Application.Identity.TestDrive;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.services.identity;
 
 public sealed class DesktopIdentityTests
 {

@@ -1,6 +1,6 @@
 using Tessik.Common.Async.Operations;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.services.identity;
 
 public sealed class OperationResultTests
 {

@@ -1,7 +1,8 @@
+using Hearthline.Game.Tests.Support;
 using Tessik.Common.Async;
 using CommonTimer = Tessik.Common.Timer;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.services.identity;
 
 public sealed class TasksTests
 {

@@ -2,11 +2,12 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
 using Hearthline.Game.Services;
+using Hearthline.Game.Tests.Support;
 using Tessik.Application.Identity;
 using Tessik.Application.Identity.TestDrive;
 using Tessik.Common.Async.Operations;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.services.identity;
 
 public sealed class TestDriveAsyncTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Mathematics;
 using Utilities;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Collections;
+namespace Hearthline.Game.Tests.utilities.collections;
 
 public sealed class LinqExtentionsTests
 {

@@ -1,6 +1,6 @@
 using Addons.Internal.ScriptingExtensions;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class FloatExtensionsTests
 {

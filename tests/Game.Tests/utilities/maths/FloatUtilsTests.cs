@@ -1,6 +1,6 @@
 using Utilities;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class FloatUtilsTests
 {

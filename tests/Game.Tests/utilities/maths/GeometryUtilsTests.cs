@@ -1,7 +1,7 @@
 using System.Numerics;
 using Addons.Scripting;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class GeometryUtilsTests
 {

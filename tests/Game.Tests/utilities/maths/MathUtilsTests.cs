@@ -1,10 +1,10 @@
 using System.Numerics;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Mathematics;
-using Hearthline.Game.Tests.Foundation;
+using Hearthline.Game.Tests.Support;
 using Utilities;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class MathUtilsTests
 {

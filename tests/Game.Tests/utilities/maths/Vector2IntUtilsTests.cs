@@ -1,7 +1,7 @@
 using Hearthline.Engine.Mathematics;
 using Utilities;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class Vector2IntUtilsTests
 {

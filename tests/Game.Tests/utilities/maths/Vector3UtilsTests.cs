@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Mathematics;
 using Utilities;
 
-namespace Hearthline.Game.Tests.UtilityLibrary.Maths;
+namespace Hearthline.Game.Tests.utilities.maths;
 
 public sealed class Vector3UtilsTests
 {

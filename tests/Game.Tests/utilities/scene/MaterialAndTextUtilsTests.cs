@@ -3,7 +3,6 @@ using Addons.Scripting;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.Foundation;
 using Hearthline.Game.Tests.Support;
 using Utilities;
 

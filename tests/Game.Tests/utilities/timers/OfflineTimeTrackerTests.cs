@@ -1,8 +1,6 @@
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
-using Hearthline.Game.Tests.Foundation;
-using Hearthline.Game.Tests.saves;
 using Hearthline.Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Utilities;

@@ -1,4 +1,5 @@
-using Hearthline.Game.Tests.Foundation;
+using Hearthline.Game.Tests.Support;
+
 using Timer = Utilities.Timer;
 
 namespace Hearthline.Game.Tests.utilities.timers;

@@ -4,7 +4,7 @@ using Detectors;
 using Hearthline.Content;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.items;
+using Hearthline.Game.Tests.Support;
 
 namespace Hearthline.Game.Tests.world.detectors;
 

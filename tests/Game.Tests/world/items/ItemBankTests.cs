@@ -2,8 +2,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Engine.UI;
-using Hearthline.Game.Tests.Foundation;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 using StorageAndDelivery;
 
 namespace Hearthline.Game.Tests.world.items;

@@ -1,6 +1,7 @@
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
+using Hearthline.Game.Tests.Support;
 using Settings;
 
 namespace Hearthline.Game.Tests.world.items;

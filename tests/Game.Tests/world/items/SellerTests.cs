@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 using StorageAndDelivery;
 

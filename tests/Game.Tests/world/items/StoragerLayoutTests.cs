@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 
 namespace Hearthline.Game.Tests.world.items;

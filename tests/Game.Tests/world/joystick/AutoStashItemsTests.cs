@@ -1,7 +1,6 @@
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.player;
-using Hearthline.Game.Tests.world.sources;
+using Hearthline.Game.Tests.Support;
 using Player;
 using StorageAndDelivery;
 

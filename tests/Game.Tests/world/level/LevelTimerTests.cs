@@ -3,7 +3,7 @@ using Hearthline.Engine.Storage;
 using Hearthline.Engine.UI;
 using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.World.Level;
+namespace Hearthline.Game.Tests.world.level;
 
 public sealed class LevelTimerTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Hearthline.Game.Tests.Support;
 using Refactoring;
 using UI;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class DebugMenuTests : IDisposable
 {

@@ -3,10 +3,10 @@ using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 using Refactoring;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class LevelChangeTests
 {
@@ -14,7 +14,7 @@ public sealed class LevelChangeTests
     public void At_the_level_end_the_next_level_replaces_the_passed_one_and_is_saved()
     {
         var analytics = new MemoryAnalyticsService();
-        using var game = new MainSceneHost(() => TestLevels.Make(3), beforeLoad: () => GameServices.Analytics = analytics);
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(3), beforeLoad: () => GameServices.Analytics = analytics);
         var passed = game.StepUntilLevelLoaded();
         Assert.True(GameManager.AnalyticsInitialised);
         var player = game.Manager.player;
@@ -33,7 +33,7 @@ public sealed class LevelChangeTests
         Assert.Equal(next.PlayerSpawn!.Position, player.Transform.Position);
         Assert.True(game.Manager.camera.GetComponent<CameraRig>()!.Enabled);
         Assert.Equal(0f, game.Manager.globalMoney.countReference!.Value);
-        Assert.Equal(1, StoredFile.Int(game.Host.Host.DataDirectory, GameManager.LevelKey));
+        Assert.Equal(1, StoredFile.Int(game.DataDirectory, GameManager.LevelKey));
         Assert.Contains(analytics.Events, e => e.Name == "reset_upgrade");
         game.Step();
         Assert.True(passed.IsDestroyed);
@@ -43,7 +43,7 @@ public sealed class LevelChangeTests
     [Fact]
     public void The_debug_menu_opens_with_F1_and_its_buttons_restart_the_level_and_go_on_to_the_next()
     {
-        using var game = new MainSceneHost();
+        using var game = GameTestHost.WithMainScene();
         var first = game.StepUntilLevelLoaded();
         var menu = SceneObject.FindFirst<DebugMenu>(includeInactive: true)!;
         Assert.False(menu.SceneObject.ActiveSelf);
@@ -61,8 +61,8 @@ public sealed class LevelChangeTests
         // A restart from the menu starts afresh, but keeps the version so that the next run does not wipe again.
         Assert.False(SettingsStore.HasKey("left_by_the_level"));
         Assert.Equal("1.0.0", SettingsStore.GetString(GameManager.VersionKey));
-        Assert.Equal("1.0.0", StoredFile.Read(game.Host.Host.DataDirectory)[GameManager.VersionKey]?["string"]?.GetValue<string>());
-        Assert.Equal(1, StoredFile.Int(game.Host.Host.DataDirectory, GameManager.LevelKey));
+        Assert.Equal("1.0.0", StoredFile.Read(game.DataDirectory)[GameManager.VersionKey]?["string"]?.GetValue<string>());
+        Assert.Equal(1, StoredFile.Int(game.DataDirectory, GameManager.LevelKey));
 
         game.PressKey(Key.F1);
         game.Tap("Restart level");
@@ -79,21 +79,18 @@ public sealed class LevelChangeTests
     [Fact]
     public void A_restart_of_the_program_resumes_at_the_saved_level()
     {
-        using var folder = new TempFolder();
-        using (var first = new MainSceneHost(dataDirectory: folder.Path))
-        {
-            first.StepUntilLevelLoaded();
-            first.PressKey(Key.F1);
-            first.Tap("Next level");
-            first.PressKey(Key.F1);
-            first.Tap("Next level");
-            Assert.Equal(2, first.Manager.AbsoluteLevelID);
-        }
+        using var game = GameTestHost.WithMainScene();
+        game.StepUntilLevelLoaded();
+        game.PressKey(Key.F1);
+        game.Tap("Next level");
+        game.PressKey(Key.F1);
+        game.Tap("Next level");
+        Assert.Equal(2, game.Manager.AbsoluteLevelID);
 
-        using var second = new MainSceneHost(dataDirectory: folder.Path);
-        var level = second.StepUntilLevelLoaded();
+        game.Restart();
+        var level = game.StepUntilLevelLoaded();
 
-        Assert.False(second.Manager.settings.IsFirsRun);
+        Assert.False(game.Manager.settings.IsFirsRun);
         Assert.Equal(2, level.LevelID);
         Assert.Equal("Level 1 - Quarry(Clone)", level.Name);
     }

@@ -3,7 +3,7 @@ using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class LevelNumberTests
 {
@@ -53,9 +53,9 @@ public sealed class LevelNumberTests
     [InlineData(7)]
     public void With_a_single_template_every_level_loads_it(int absoluteLevel)
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(1), beforeLoad: () =>
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(1), beforeLoad: () =>
         {
-            MainSceneHost.StoreSameVersion();
+            GameTestHost.StoreSameVersion();
             SettingsStore.SetInt(GameManager.LevelKey, absoluteLevel);
         });
         var level = game.StepUntilLevelLoaded();
@@ -71,14 +71,14 @@ public sealed class LevelNumberTests
     [Fact]
     public void Without_templates_the_manager_logs_an_error_loads_nothing_and_the_game_goes_on()
     {
-        using var game = new MainSceneHost(() => []);
+        using var game = GameTestHost.WithMainScene(() => []);
         var saves = 0;
         GameManager.SaveTrigger += () => saves++;
         game.Step(30);
 
         Assert.Null(game.Manager.CurrentLevel);
-        Assert.Contains(game.Host.Host.LogSink.Of(LogLevel.Error), e => e.Message.Contains("no level template", StringComparison.Ordinal));
-        game.Host.Host.Pause(true);
+        Assert.Contains(game.LogSink.Of(LogLevel.Error), e => e.Message.Contains("no level template", StringComparison.Ordinal));
+        game.Pause();
         game.Manager.DebugRestartLevel(3);
         Assert.Null(game.Manager.CurrentLevel);
         Assert.Equal(2, saves);
@@ -88,7 +88,7 @@ public sealed class LevelNumberTests
     [Fact]
     public void Ads_are_disabled_at_level_0_only()
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2));
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2));
         game.StepUntilLevelLoaded();
         Assert.True(GameManager.DisableAllAds);
 

@@ -1,7 +1,7 @@
 using Hearthline.Engine.Storage;
-using Hearthline.Game.Tests.saves;
+using Hearthline.Game.Tests.Support;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 /// <summary>A level change writes the store once, so a kill at any moment leaves either the old file or the new one.</summary>
 public sealed class SingleFlushTests : IDisposable
@@ -34,7 +34,7 @@ public sealed class SingleFlushTests : IDisposable
     [InlineData(true)]
     public void A_debug_restart_or_a_level_change_writes_the_store_once_with_the_version_and_the_new_level(bool debugRestart)
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2), dataDirectory: folder.Path);
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), dataDirectory: folder.Path);
         game.StepUntilLevelLoaded();
         writes = 0;
 
@@ -58,7 +58,7 @@ public sealed class SingleFlushTests : IDisposable
         File.WriteAllText(folder.File(SettingsFileName), "{\"version\": {\"string\": \"1.0.0\"}, \"level_id\": {\"int\": 7}}");
         var old = File.ReadAllText(folder.File(SettingsFileName));
 
-        using var game = new MainSceneHost(() => TestLevels.Make(2), dataDirectory: folder.Path, applicationVersion: "1.1.0");
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), dataDirectory: folder.Path, applicationVersion: "1.1.0");
 
         var copy = Assert.Single(Directory.GetFiles(folder.Path, SettingsFileName + ".*.before-update"));
         Assert.Equal(old, File.ReadAllText(copy));

@@ -4,10 +4,10 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
-using Hearthline.Game.Tests.Services.Identity;
+using Hearthline.Game.Tests.Support;
 using UI;
 
-namespace Hearthline.Game.Tests.World.Manager;
+namespace Hearthline.Game.Tests.world.manager;
 
 public sealed class StartupTests
 {
@@ -20,7 +20,7 @@ public sealed class StartupTests
     [InlineData("1.1.0", "1.0.0", false, true)]
     public void The_store_is_wiped_on_the_first_run_and_whenever_the_version_changes(string? storedVersion, string runningVersion, bool firstRun, bool wiped)
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2), applicationVersion: runningVersion, beforeLoad: () =>
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), applicationVersion: runningVersion, beforeLoad: () =>
         {
             if (storedVersion is not null)
             {
@@ -40,8 +40,8 @@ public sealed class StartupTests
         if (wiped)
         {
             // The wipe reached the disk at once.
-            Assert.Equal(1, StoredFile.Int(game.Host.Host.DataDirectory, GameManager.ConsentKey));
-            Assert.False(StoredFile.Has(game.Host.Host.DataDirectory, Marker));
+            Assert.Equal(1, StoredFile.Int(game.DataDirectory, GameManager.ConsentKey));
+            Assert.False(StoredFile.Has(game.DataDirectory, Marker));
         }
 
         var level = game.StepUntilLevelLoaded();
@@ -53,7 +53,7 @@ public sealed class StartupTests
     [Fact]
     public void The_cover_is_up_from_the_start_and_gone_once_the_level_is_loaded()
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2));
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2));
         var cover = SceneObject.FindFirst<ScreenFadeOut>()!;
         Assert.Equal(1f, cover.image.Color.A);
         Assert.False(game.Manager.audioListener.ActiveSelf);
@@ -71,7 +71,7 @@ public sealed class StartupTests
     public void The_level_loads_without_waiting_for_the_identity_and_the_services_start_when_it_comes()
     {
         var provider = ScriptedIdentityProvider.Never();
-        using var game = new MainSceneHost(() => TestLevels.Make(2), beforeLoad: () => GameServices.IdentityProvider = provider);
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), beforeLoad: () => GameServices.IdentityProvider = provider);
         game.StepUntilLevelLoaded();
         game.Step(10);
         Assert.False(GameManager.AnalyticsInitialised);
@@ -84,18 +84,18 @@ public sealed class StartupTests
     [Fact]
     public void A_main_scene_unloaded_during_the_start_up_loads_no_level_into_the_next_scene()
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2), beforeLoad: () => GameServices.IdentityProvider = ScriptedIdentityProvider.Never());
-        game.Host.LoadSecondScene();
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), beforeLoad: () => GameServices.IdentityProvider = ScriptedIdentityProvider.Never());
+        game.LoadSecondScene();
         game.Step(30);
 
         Assert.Empty(SceneObject.FindAll<global::Level.GameLevel>());
-        Assert.Empty(game.Host.Host.LogSink.Of(LogLevel.Error));
+        Assert.Empty(game.LogSink.Of(LogLevel.Error));
     }
 
     [Fact]
     public void The_structures_an_update_wiped_are_forgotten_by_the_analytics_too()
     {
-        using var game = new MainSceneHost(() => TestLevels.Make(2), applicationVersion: "1.1.0", beforeLoad: () =>
+        using var game = GameTestHost.WithMainScene(() => TestLevels.Make(2), applicationVersion: "1.1.0", beforeLoad: () =>
         {
             SettingsStore.SetString(GameManager.VersionKey, "1.0.0");
             SettingsStore.SetString(LorvaneAnalytics.StructuresInfoKey, "{\"7\":{\"Item1\":0,\"Item2\":3}}");
@@ -104,7 +104,7 @@ public sealed class StartupTests
 
         LorvaneAnalytics.ZoneCleared(0, 7, "resources_zone", LorvaneAnalytics.StructureCreateReason.Progress);
 
-        Assert.DoesNotContain(game.Host.Host.LogSink.Of(LogLevel.Warning), e => e.Message.StartsWith("Zone_Cleared again?", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.LogSink.Of(LogLevel.Warning), e => e.Message.StartsWith("Zone_Cleared again?", StringComparison.Ordinal));
         Assert.Equal(1, LorvaneAnalytics.StructuresBought);
     }
 }

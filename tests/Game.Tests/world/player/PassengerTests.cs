@@ -1,8 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.items;
-using Hearthline.Game.Tests.world.sources;
+using Hearthline.Game.Tests.Support;
 using Railway;
 
 namespace Hearthline.Game.Tests.world.player;

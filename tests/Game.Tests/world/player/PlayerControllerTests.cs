@@ -1,10 +1,9 @@
 using System.Numerics;
+using Addons.Scripting.Scripting_Utilities;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.items;
-using Hearthline.Game.Tests.world.sources;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
-using Addons.Scripting.Scripting_Utilities;
 
 namespace Hearthline.Game.Tests.world.player;
 

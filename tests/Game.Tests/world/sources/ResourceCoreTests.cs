@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearthline.Engine.Animation;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.player;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 
 namespace Hearthline.Game.Tests.world.sources;

@@ -1,7 +1,7 @@
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.sources;
+using Hearthline.Game.Tests.Support;
 
 namespace Hearthline.Game.Tests.world.tools;
 

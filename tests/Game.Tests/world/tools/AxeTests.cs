@@ -3,8 +3,7 @@ using Hearthline.Content;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.player;
-using Hearthline.Game.Tests.world.sources;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 
 namespace Hearthline.Game.Tests.world.tools;

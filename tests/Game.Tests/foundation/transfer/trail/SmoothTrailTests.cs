@@ -49,6 +49,22 @@ public sealed class SmoothTrailTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_history_is_full_each_point_eases_from_last_frame_s_by_its_axis_mask_at_its_age()
+    {
+        var trail = TrailFixtures.Live(prevPointsAmount: 2);
+        // Along x the newest point (age 1) moves at once and the oldest (age 0.5 of two) only half way; z is not eased.
+        trail.lerpMaskX = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        for (var i = 0; i <= 2; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0f, i);
+            game.Step();
+        }
+
+        // Unsmoothed, the line would run from (2, 0, 2) to (1, 0, 1).
+        Assert.Equal([new Vector3(2f, 0f, 2f), new Vector3(1.25f, 0f, 1.5f), new Vector3(0.5f, 0f, 1f)], Points(trail.trailRenderer!));
+    }
+
+    [Fact]
     public void A_bent_history_keeps_its_corner_and_only_the_recent_positions_count()
     {
         var trail = TrailFixtures.Live(prevPointsAmount: 3);

@@ -136,9 +136,14 @@ public sealed class TrailControllerTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_without_a_trail_only_clears_the_active_flag()
+    public void Deactivating_once_the_trail_is_gone_only_clears_the_active_flag()
     {
         var controller = Smooth();
+        controller.ActivateTrail(flier, flier.Position);
+        Assert.True(controller.IsActive);
+        // The trail goes with its scene, or with whatever else destroys it, in the middle of the flight.
+        EngineObject.DestroyImmediate(Pulled().SceneObject);
+
         controller.DeactivateTrail();
         Assert.False(controller.IsActive);
         Assert.Empty(SceneObject.FindAll<SmoothTrail>());

@@ -3,7 +3,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Scenes;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Hearthline.Game.Tests.Services;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// A headless host whose wall clock is a fake that moves with the frames: each step advances it by exactly one frame's

@@ -2,7 +2,7 @@ using Hearthline.Engine.Assets;
 using Morvex.ObjectWithId;
 using Morvex.SerializableGuid;
 
-namespace Hearthline.Game.Tests.saves.ids;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>Entries and containers as content would write them.</summary>
 internal static class Ids

@@ -1,24 +1,27 @@
 using System.Numerics;
+using Hearthline.Content;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 
-namespace Hearthline.Content.Showcase;
+namespace Hearthline.Game.Tests.Content;
 
 /// <summary>
-/// A corner of a level where items are thrown: they fly into a 3 × 3 wood pile and onto the swaying stack of a
-/// stand-in that walks a circle, and bundles of money fly to a seller, which banks them, so the money label counts up.
+/// A fixture that keeps item owners busy together in a corner of a live level: items fly into a 3 × 3 wood pile and
+/// onto the swaying stack of a stand-in that walks a circle, and bundles of money fly to a seller, which banks them, so
+/// the money label counts up.
 /// </summary>
-public static class ItemsYard
+internal static class ItemsYard
 {
     public const string Name = "Items yard";
 
-    /// <summary>Builds the yard under <paramref name="levelRoot"/> at <paramref name="position"/>; returns its seller, for the level's list of sellers.</summary>
+    /// <summary>Builds the yard under the live <paramref name="levelRoot"/> at <paramref name="position"/>; returns its seller, for the level's list of sellers.</summary>
     public static SellingStorager Place(SceneObject levelRoot, Vector3 position)
     {
-        var yard = ContentObjects.Child(levelRoot, Name);
+        // Built inactive, so that its owners wake with their fields set.
+        var yard = ContentObjects.Child(levelRoot, Name, active: false);
         yard.Transform.LocalPosition = position;
 
         var source = ContentObjects.Shape(yard, "Item source", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.5f, 0.8f), new Color(0.5f, 0.33f, 0.18f));
@@ -29,6 +32,7 @@ public static class ItemsYard
         thrower.pile = Pile(yard);
         thrower.carrier = Carrier(yard);
         var seller = Seller(yard, out thrower.seller);
+        yard.SetActive(true);
         return seller;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xunit.Sdk;
 
-namespace Hearthline.Engine.Tests.Fixtures;
+namespace Hearthline.Engine.Tests.Support;
 
 /// <summary>Assertions on vectors and rotations within a float tolerance.</summary>
 public static class Approx

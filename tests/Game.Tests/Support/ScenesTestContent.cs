@@ -1,9 +1,8 @@
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.Support;
 using Morvex.CustomScenesManager;
 
-namespace Hearthline.Game.Tests.foundation.scenes;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>A third test scene and a scenes collection that knows the three test scenes by the GUID texts "first", "second" and "third".</summary>
 internal static class ScenesTestContent

@@ -4,11 +4,10 @@ using Hearthline.Engine.Animation;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.sources;
 using ResourceManipulation;
 using Settings;
 
-namespace Hearthline.Game.Tests.world.player;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// A readied player in a sources world: a kinematic body, a carried stack, a tool with an axe (Wood) and a pickaxe

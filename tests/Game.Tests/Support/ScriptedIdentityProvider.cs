@@ -1,6 +1,6 @@
 using Hearthline.Game.Services;
 
-namespace Hearthline.Game.Tests.Services.Identity;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// An identity provider that a test drives: it keeps every request's callback, answers each one as <see cref="OnRequest"/>

@@ -2,10 +2,10 @@ using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 using Utilities;
 
-namespace Hearthline.Content.Showcase;
+namespace Hearthline.Game.Tests.Content;
 
 /// <summary>A plain item owner of the items yard, readied with its capacity when it is created.</summary>
-public sealed class YardOwner : ResourceOwner
+internal sealed class YardOwner : ResourceOwner
 {
     public int capacity = 10;
 

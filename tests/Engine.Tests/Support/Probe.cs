@@ -1,6 +1,6 @@
 using Hearthline.Engine.Scenes;
 
-namespace Hearthline.Engine.Tests.Fixtures;
+namespace Hearthline.Engine.Tests.Support;
 
 /// <summary>
 /// Records its lifecycle callbacks as "object name.Callback" into <see cref="Log"/>, and runs <see cref="DuringUpdate"/>

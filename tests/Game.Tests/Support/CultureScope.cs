@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hearthline.Game.Tests.Foundation;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>Runs a test under another current culture (German: a decimal comma) and restores the previous one.</summary>
 internal sealed class CultureScope : IDisposable

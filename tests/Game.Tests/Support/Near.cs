@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hearthline.Game.Tests.world.items;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>Vector comparison within a float tolerance, for positions that went through a parent's transform.</summary>
 internal static class Near

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Hearthline.Game.Tests.World;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>Reads the settings store's file as it is on disk, to tell what was flushed from what is only in memory.</summary>
 internal static class StoredFile

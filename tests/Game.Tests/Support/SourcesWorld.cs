@@ -2,11 +2,10 @@ using System.Numerics;
 using Hearthline.Content;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.world.items;
 using NpcWork;
 using ResourceManipulation;
 
-namespace Hearthline.Game.Tests.world.sources;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// The items world (one 0.02 s physics step a frame) with builders of resource sources, their item templates, plain

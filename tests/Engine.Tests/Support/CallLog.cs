@@ -1,4 +1,4 @@
-namespace Hearthline.Engine.Tests.Fixtures;
+namespace Hearthline.Engine.Tests.Support;
 
 /// <summary>
 /// A shared record of callbacks, in the order they ran. A plain class (not a list, not serializable), so a clone's

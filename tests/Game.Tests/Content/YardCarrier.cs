@@ -4,10 +4,10 @@ using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 
-namespace Hearthline.Content.Showcase;
+namespace Hearthline.Game.Tests.Content;
 
 /// <summary>A stand-in for the player in the items yard: walks a circle and keeps its carried stack updated, as the player does, every frame and every physics step.</summary>
-public sealed class YardCarrier : Behaviour
+internal sealed class YardCarrier : Behaviour
 {
     public CollectablesStack? stack;
     public float radius = 2f;

@@ -2,13 +2,11 @@ using System.Numerics;
 using Hearthline.Content.Assets;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.saves.ids;
-using Hearthline.Game.Tests.Support;
 using Morvex.VisualObjectsTransfer;
 using Morvex.VisualObjectsTransfer.Handler;
 using Morvex.VisualObjectsTransfer.Handler.Default;
 
-namespace Hearthline.Game.Tests.foundation.transfer;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// The game booted with an objects-transfer manager of the test's settings in place of the shipped one, so the shipped

@@ -5,12 +5,11 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 using Settings;
 using Utilities;
 
-namespace Hearthline.Game.Tests.world.items;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>
 /// A running game with the game's layers, one frame per physics step (0.02 s), and builders of items and owners.

@@ -1,4 +1,4 @@
-namespace Hearthline.Game.Tests.saves;
+namespace Hearthline.Game.Tests.Support;
 
 /// <summary>A fresh data folder that outlives the hosts using it and is deleted at the end of the test.</summary>
 internal sealed class TempFolder : IDisposable

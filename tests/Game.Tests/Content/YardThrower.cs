@@ -6,13 +6,13 @@ using ResourceManipulation;
 using Settings;
 using Utilities;
 
-namespace Hearthline.Content.Showcase;
+namespace Hearthline.Game.Tests.Content;
 
 /// <summary>
 /// The source of the items yard: on a beat it makes an item and throws it, to the wood pile, onto the stand-in's stack,
 /// or, now and then, a bundle of money to the seller. A full pile or stack first passes an item on to the seller.
 /// </summary>
-public sealed class YardThrower : Behaviour
+internal sealed class YardThrower : Behaviour
 {
     public ResourcesInfo? info;
     public YardOwner? pile;
