@@ -43,6 +43,8 @@ public sealed class RaylibHost : IDisposable
         // Escape is one of the game's keys, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = Options.DataDirectory, RethrowExceptions = false });
+        // Without a sound device the silent back-end stays; the engine's reset closes the device with the runtime.
+        Audio.Audio.UseBackend(RaylibAudio.TryOpen());
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
