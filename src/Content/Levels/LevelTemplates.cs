@@ -65,6 +65,7 @@ public static class LevelTemplates
         house.SceneObject.AddComponent<MainBuilding>();
         level.sellers.Add(ItemsYard.Place(root, new Vector3(5f, 0f, -4f)));
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
+        Storages.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -85,6 +86,7 @@ public static class LevelTemplates
         Decorations.Pond(root, new Vector3(-7f, 0.02f, -3f), new Vector2(5f, 4f), tide: 0.15f);
         var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
         market.SceneObject.AddComponent<SellResourcesBuilding>();
+        Storages.PlaceQuarry(level);
         return Checked(level);
     }
 
