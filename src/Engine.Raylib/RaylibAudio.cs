@@ -30,8 +30,6 @@ public sealed class RaylibAudio : IAudioBackend
             {
                 return new RaylibAudio();
             }
-
-            Rl.CloseAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
