@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Engine.Audio;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Raylib_cs;
@@ -44,7 +45,7 @@ public sealed class RaylibHost : IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = Options.DataDirectory, RethrowExceptions = false });
         // Without a sound device the silent back-end stays; the engine's reset closes the device with the runtime.
-        Audio.Audio.UseBackend(RaylibAudio.TryOpen());
+        AudioOutput.UseBackend(RaylibAudio.TryOpen());
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);

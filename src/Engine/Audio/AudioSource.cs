@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
         Time = 0f;
         State = AudioSourceState.Playing;
         AppliedVolume = -1f;
-        Audio.Backend.Play(this);
+        AudioOutput.Backend.Play(this);
     }
 
     /// <summary>Holds a playing clip at its place; otherwise nothing.</summary>
@@ -77,7 +77,7 @@ public sealed class AudioSource : Behaviour
         if (State == AudioSourceState.Playing)
         {
             State = AudioSourceState.Paused;
-            Audio.Backend.Pause(this);
+            AudioOutput.Backend.Pause(this);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class AudioSource : Behaviour
         if (State == AudioSourceState.Paused)
         {
             State = AudioSourceState.Playing;
-            Audio.Backend.Resume(this);
+            AudioOutput.Backend.Resume(this);
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class AudioSource : Behaviour
         {
             State = AudioSourceState.Stopped;
             Time = 0f;
-            Audio.Backend.Stop(this);
+            AudioOutput.Backend.Stop(this);
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class AudioSource : Behaviour
             // Started again by the same clock on every host; the loudness is handed over again in the same frame.
             Time %= length;
             AppliedVolume = -1f;
-            Audio.Backend.Play(this);
+            AudioOutput.Backend.Play(this);
         }
         else
         {
@@ -133,6 +133,6 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDestroy()
     {
         Stop();
-        Audio.Backend.Release(this);
+        AudioOutput.Backend.Release(this);
     }
 }

@@ -81,7 +81,7 @@ internal sealed class AudioSystem : IFrameSystem
 
         source.AppliedVolume = heard;
         source.AppliedPitch = source.Pitch;
-        Audio.Backend.Apply(source, heard, source.Pitch);
+        AudioOutput.Backend.Apply(source, heard, source.Pitch);
     }
 
     private static float Attenuation(AudioSource source, AudioListener listener)

@@ -6,11 +6,11 @@ namespace Hearthline.Engine.Audio;
 /// The back-end that plays the engine's sources. It is a <see cref="NullAudioBackend"/> (silent, recording) until a
 /// host with a sound device installs its own; an engine reset disposes an installed one and goes back to silence.
 /// </summary>
-public static class Audio
+public static class AudioOutput
 {
     private static IAudioBackend backend = new NullAudioBackend();
 
-    static Audio() => EngineRuntime.RegisterReset(static () => UseBackend(null));
+    static AudioOutput() => EngineRuntime.RegisterReset(static () => UseBackend(null));
 
     /// <summary>The back-end in use.</summary>
     public static IAudioBackend Backend => backend;
