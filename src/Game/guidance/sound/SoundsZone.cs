@@ -63,6 +63,9 @@ public class SoundsZone : Behaviour
         return false;
     }
 
+    /// <summary>The player the detector reported, or the one it saw last (an entry made by hand names none).</summary>
+    private PlayerController? PlayerOf(ResourceManipulation.ResourceOwner? who) => who as PlayerController ?? playerDetector?.DetectedPlayer;
+
     protected override void Start()
     {
         if (playerDetector is null)
@@ -70,7 +73,7 @@ public class SoundsZone : Behaviour
             return;
         }
 
-        playerDetector.Entered += _ => EnteredZone?.Invoke(playerDetector.DetectedPlayer, this);
-        playerDetector.Exit += _ => ExitZone?.Invoke(playerDetector.DetectedPlayer, this);
+        playerDetector.Entered += who => EnteredZone?.Invoke(PlayerOf(who), this);
+        playerDetector.Exit += who => ExitZone?.Invoke(PlayerOf(who), this);
     }
 }
