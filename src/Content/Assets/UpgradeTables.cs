@@ -12,8 +12,8 @@ public static class UpgradeTables
     public const string MiningUpgradesName = "Mining Upgrades";
     public const string RailwayUpgradesName = "Railway Upgrades";
 
-    /// <summary>Fills the model's tables, replacing what they held, and checks them.</summary>
-    public static void Fill(UpgradesModel model)
+    /// <summary>Fills the model's tables and the balance of the economy that reads them, replacing what they held, and checks them.</summary>
+    public static void Fill(UpgradesModel model, GlobalBalancer balancer)
     {
         PlayerUpgradeTables.Fill(model.playerUpgrades);
         model.anyMiningUpgrades = DataAsset.Create<MiningUpgrades>(MiningUpgradesName, static m =>
@@ -38,7 +38,27 @@ public static class UpgradeTables
             Train(wagons: 4, speed: 10f, cost: 1500f),
         ]);
         Validate(model);
+        Balance(balancer, model);
     }
+
+    /// <summary>What each item type is worth, and the reference values of the designer's balance check.</summary>
+    private static void Balance(GlobalBalancer balancer, UpgradesModel model)
+    {
+        balancer.upgradesModel = model;
+        balancer.costs =
+        [
+            Worth(TypeOfResource.Wood, 1), Worth(TypeOfResource.Stone, 2), Worth(TypeOfResource.Coal, 3), Worth(TypeOfResource.WoodPlank, 4),
+            Worth(TypeOfResource.Copper, 5), Worth(TypeOfResource.StoneBlock, 6), Worth(TypeOfResource.Silver, 10), Worth(TypeOfResource.Gold, 20),
+        ];
+        balancer.resourcesFlightTime = 0.5f;
+        balancer.trainSpeed = new System.Numerics.Vector2(6f, 10f);
+        balancer.workersAmount = new Hearthline.Engine.Mathematics.Vector2Int(1, 4);
+        balancer.workersSpeed = new System.Numerics.Vector2(0.5f, 1.5f);
+        balancer.itemsInWagon = 5;
+        balancer.itemSendDelay = 0.12f;
+    }
+
+    private static GlobalBalancer.ResourceCost Worth(TypeOfResource type, int cost) => new() { type = type, cost = cost };
 
     /// <summary>Checks that every ladder has its levels, with the player's tables one level each at least and a train level after the station's bare one.</summary>
     public static void Validate(UpgradesModel model)

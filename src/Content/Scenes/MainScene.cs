@@ -55,7 +55,7 @@ public static class MainScene
         manager.globalBalancer = GameManagerAssets.Load<GlobalBalancer>(GameManagerAssets.GlobalBalancerName);
         manager.player = player;
         manager.upgradesModel = root.AddComponent<UpgradesModel>();
-        UpgradeTables.Fill(manager.upgradesModel);
+        UpgradeTables.Fill(manager.upgradesModel, manager.globalBalancer);
         manager.resourcesInfo = GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
         manager.globalMoney = headUp.Money;
         manager.upgradesController = root.AddComponent<WorldUpgradesController>();

@@ -13,6 +13,12 @@ public class RailwayStation : Behaviour
     /// <summary>Factor on the railway table's costs for this station.</summary>
     public float railwayStationUpgradesMultiplier = 1f;
 
+    /// <summary>The mine whose items the station's train carries.</summary>
+    public ResourceManipulation.ResourceExtractionPoint? extractionPoint;
+
+    /// <summary>The item type the station's train delivers.</summary>
+    public TypeOfResource resourceToDeliver = TypeOfResource.Wood;
+
     [NonSerialized]
     private RailwayUpgrades.RailwayData data = new();
 
@@ -26,6 +32,13 @@ public class RailwayStation : Behaviour
 
     /// <summary>Whether the road of the station is built; there is no road yet.</summary>
     public bool IsRoadBuilt => false;
+
+    public ResourceManipulation.ResourceExtractionPoint? ExtractionPoint => extractionPoint;
+
+    public TypeOfResource ResourceToDeliverType => resourceToDeliver;
+
+    /// <summary>The length of the station's road in world units; 0 while it has none (there is no road yet).</summary>
+    public float RoadLength => 0f;
 
     /// <summary>Takes the station's saved record, the absolute level and its number; called by the upgrades model at every level load.</summary>
     public void Init(RailwayUpgrades.RailwayData record, ResourcesInfo resourcesInfo, int absoluteLevelID, int id, AttentionMarkersController markersController)

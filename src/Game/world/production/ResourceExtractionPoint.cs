@@ -16,6 +16,9 @@ public class ResourceExtractionPoint : Behaviour
     /// <summary>Factor on the template's costs, read by the upgrades model.</summary>
     public float multiplyCostsBy = 1f;
 
+    /// <summary>The template of the items the point's sources give.</summary>
+    public Resource? resourceExample;
+
     /// <summary>The sources the workers would strike.</summary>
     public List<ResourceCore> extractionTargets = [];
 
@@ -26,6 +29,8 @@ public class ResourceExtractionPoint : Behaviour
     public event Action<ResourceExtractionPoint, WhatToUpgrade, int, int>? Upgraded;
 
     public MiningUpgrades? MiningUpgrades => miningUpgrades;
+
+    public Resource? ResourceExample => resourceExample;
 
     public float MultiplyCostsBy => multiplyCostsBy;
 
@@ -50,6 +55,11 @@ public class ResourceExtractionPoint : Behaviour
 
     /// <summary>Told by the upgrades after a worker purchase; there is no hive to add a worker to yet.</summary>
     public virtual void AddWorker()
+    {
+    }
+
+    /// <summary>Stops the point's workers; it has none yet.</summary>
+    public void StopWork()
     {
     }
 
