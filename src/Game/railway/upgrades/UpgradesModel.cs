@@ -4,6 +4,7 @@ using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Level;
 using ResourceManipulation;
+using StorageAndDelivery;
 using Utilities;
 
 /// <summary>
@@ -102,7 +103,7 @@ public class UpgradesModel : Behaviour
         SaveUtils.SaveList(RailwayUpgrades.PrefsAccessKey(levelID), currentLevel.Stations.Select(static s => s.GetSaveData()));
         SaveUtils.SaveIntList(PlayerUpgrades.PrefsAccessKey, playerUpgrades.Levels);
         SaveUtils.SaveList(MiningUpgrades.PrefsAccessKey(levelId), currentLevel.ExtractionPoints.Select((_, i) => miningUpgradesDictionary.TryGetValue(i, out var copy) ? copy.GetSaveData() : null));
-        SaveUtils.SaveString(StoredResourcesAccessKey, string.Join(SaveUtils.advancedSeparator, currentLevel.AllStorages.Select(s => StringListOfResources(s.resources.DBGCollection, SaveUtils.defaultSeparator))));
+        SaveUtils.SaveString(StoredResourcesAccessKey, string.Join(SaveUtils.advancedSeparator, currentLevel.AllStorages.Select(StorageGroup)));
         for (var i = 0; i < playerUpgradeButtons.Count; i++)
         {
             playerUpgradeButtons[i].Save(i);
@@ -144,6 +145,13 @@ public class UpgradesModel : Behaviour
 
         return SaveUtils.ListToString(types, separator);
     }
+
+    /// <summary>
+    /// The saved text of a storage: its items from the last to the first, the ones still flying to it first. A flying
+    /// item has left its former holder already, so it is saved with the storage and a quit mid-flight loses nothing.
+    /// </summary>
+    private string StorageGroup(Storage storage)
+        => StringListOfResources([.. storage.resources.DBGCollection, .. storage.storager.engaged.DBGCollection], SaveUtils.defaultSeparator);
 
     private static void MoveInto(ResourceOwner owner, List<TypeOfResource> types, ResourcesInfo resourcesInfo)
     {

@@ -150,6 +150,20 @@ public sealed class UpgradesModelTests : IDisposable
     }
 
     [Fact]
+    public void Items_still_flying_to_a_storage_are_saved_with_it()
+    {
+        var level = Level();
+        Load(level);
+        Fill(level.allStorages[0], TypeOfResource.Stone);
+        var flying = EngineObject.Instantiate(info.GetResource(TypeOfResource.Wood));
+        level.allStorages[0].SetOwnerOfResource(flying);
+        Assert.Equal(1, level.allStorages[0].resources.Count);
+
+        model.Save(level, 0);
+        Assert.Equal("1##7@@@@", SettingsStore.GetString(UpgradesModel.StoredResourcesAccessKey));
+    }
+
+    [Fact]
     public void After_the_level_is_passed_a_save_writes_the_player_levels_only_until_the_next_load()
     {
         var level = Level();
