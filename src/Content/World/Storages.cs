@@ -138,6 +138,7 @@ public static class Storages
     private static T Zone<T>(SceneObject obj, Vector3 size)
         where T : VolumeDetector, new()
     {
+        obj.Layer = GameLayers.Zone;
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y / 2f, 0f);
