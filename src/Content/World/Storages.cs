@@ -33,6 +33,7 @@ public static class Storages
         StepZone(level, "Grass", SoundsZone.PlayerSound.GrassStep, new Vector3(-24.5f, 0f, 0f), new Vector3(71f, 4f, 120f));
         level.allStorages.Add(Pile(root, "Log storage", new Vector3(15.5f, 0f, 3.5f), TypeOfResource.Wood, new Color(0.5f, 0.36f, 0.22f)));
         Seller(level, new Vector3(15.5f, 0f, -4.5f));
+        Validate(level);
     }
 
     /// <summary>The quarry's stone storage and seller.</summary>
@@ -40,6 +41,25 @@ public static class Storages
     {
         level.allStorages.Add(Pile(level.SceneObject, "Stone storage", new Vector3(15.5f, 0f, 3.5f), TypeOfResource.Stone, new Color(0.5f, 0.5f, 0.55f)));
         Seller(level, new Vector3(15.5f, 0f, -4.5f));
+        Validate(level);
+    }
+
+    /// <summary>Checks the level's storages: each has its storager and a player transmitter with a put zone, and a pile of one type has the template bank feeding makes.</summary>
+    public static void Validate(GameLevel level)
+    {
+        var asset = level.SceneObject.Name;
+        ContentCheck.NoneMissing(level.allStorages, asset, nameof(level.allStorages));
+        foreach (var storage in level.allStorages)
+        {
+            var name = asset + ": " + storage.Name + " under " + storage.Transform.Parent?.Name;
+            ContentCheck.Set(storage.storager, name, nameof(storage.storager));
+            ContentCheck.Set(storage.transmitterPlayer, name, nameof(storage.transmitterPlayer));
+            ContentCheck.Set(storage.transmitterPlayer.putResourcesButton, name, "put zone");
+            ContentCheck.That(
+                storage.transmitterPlayer.resourceToStore == TypeOfResource.Any || storage.transmitterPlayer.resourceExample?.type == storage.transmitterPlayer.resourceToStore,
+                name,
+                "its bank-feeding template is not of the type it stores");
+        }
     }
 
     /// <summary>A pile of <paramref name="type"/> on a slab, its counter over it, the put pad west of it and the take pad south of it.</summary>
