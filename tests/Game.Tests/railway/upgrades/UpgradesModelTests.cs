@@ -130,6 +130,18 @@ public sealed class UpgradesModelTests : IDisposable
     }
 
     [Fact]
+    public void A_station_s_stored_railway_level_past_its_table_is_kept_at_the_last_level()
+    {
+        var initial = DataAsset.Create<RailwayUpgrades>("Rails", r => r.levels = [new(), new() { wagonsCount = 1, cost = 100f }]);
+        var copy = DataAsset.Create<RailwayUpgrades>("Rails copy", r => r.levels = [new(), new() { wagonsCount = 1 }]);
+        var station = new SceneObject("Station").AddComponent<RailwayStation>();
+        copy.InitWith(new RailwayUpgrades.RailwayData { currentRailwayLevel = 4 }, station, initial);
+        Assert.Equal(1, copy.CurrentLevel);
+        Assert.Equal(1, copy.WagonsCount);
+        Assert.Equal("Max Level", copy.GenerateButtonText(null));
+    }
+
+    [Fact]
     public void Storage_groups_keep_their_places_and_come_back_from_the_last_held_item_to_the_first()
     {
         var level = Level();
