@@ -18,6 +18,9 @@ public static class GameLayers
     /// <summary>Items, free, flying or held; a carried stack and its items too.</summary>
     public const int Item = 11;
 
+    /// <summary>Zones that only the player and the trains enter (pads, footstep grounds).</summary>
+    public const int Zone = 12;
+
     /// <summary>Names the layers and sets the collision matrix; call once per runtime, before boot.</summary>
     public static void Define()
     {
@@ -27,5 +30,11 @@ public static class GameLayers
         Layers.Define(Item, "Item");
         // Items fly to the player and ride on its back: they must never push it.
         Physics.IgnoreLayerCollision(Item, Player);
+        Layers.Define(Zone, "Zone");
+        // A zone as wide as a meadow would otherwise pair with every tree, rock and item in it at every physics step.
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics.IgnoreLayerCollision(Zone, layer, layer is not (Player or Train));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Engine.Audio;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Raylib_cs;
@@ -55,6 +56,8 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
 
+        // Without a sound device the silent back-end stays; the engine's reset closes the device with the runtime.
+        AudioOutput.UseBackend(RaylibAudio.TryOpen());
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);

@@ -50,7 +50,7 @@ public static class MainScene
         manager.globalBalancer = GameManagerAssets.Load<GlobalBalancer>(GameManagerAssets.GlobalBalancerName);
         manager.player = player;
         manager.upgradesModel = root.AddComponent<UpgradesModel>();
-        PlayerUpgradeTables.Fill(manager.upgradesModel.playerUpgrades);
+        UpgradeTables.Fill(manager.upgradesModel, manager.globalBalancer);
         manager.resourcesInfo = GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
         manager.globalMoney = headUp.Money;
         manager.upgradesController = root.AddComponent<WorldUpgradesController>();
@@ -64,6 +64,7 @@ public static class MainScene
         manager.soundsSettings = GameManagerAssets.Load<SoundsSettings>(GameManagerAssets.SoundsSettingsName);
         manager.ghostRoadsController = root.AddComponent<GhostRoadsController>();
         manager.playerSounds = root.AddComponent<PlayerSounds>();
+        SoundAssets.Wire(manager.playerSounds, manager.soundsSettings, manager.audioListener);
         manager.settings = GameManagerAssets.Load<AdViewSettings>(GameManagerAssets.AdViewSettingsName);
         manager.appSetID = root.AddComponent<TestDriveAsync>();
         RewardButtons.Wire(manager, headUp);

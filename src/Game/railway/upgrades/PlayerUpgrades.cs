@@ -4,7 +4,8 @@ using Utilities;
 /// <summary>
 /// The player's upgrade levels (speed, backpack, axe tier, pickaxe tier) and their tables, and the values the player
 /// reads from them as observable references: move speed, stack capacity, axe and pickaxe damage and tiers. The tables are
-/// content; the levels come from the settings store at every level load. The pads that sell the levels are not here yet.
+/// content; the levels come from the settings store at every level load, each kept inside its table. The speed level
+/// is only loaded and saved: nothing sells it.
 /// </summary>
 [Serializable]
 public class PlayerUpgrades
@@ -69,23 +70,83 @@ public class PlayerUpgrades
     /// <summary>The speed against the first speed level: how fast the run animation plays.</summary>
     public float AnimationSpeed => MoveSpeed.Value / moveSpeedLevels[0];
 
-    /// <summary>Takes the levels in their stored order (a missing one is 0) and the money counter, then works the values out.</summary>
+    /// <summary>
+    /// Takes the levels in their stored order (a missing one is 0; one outside its table is kept at the table's nearest
+    /// end, with a warning) and the money counter, then works the values out.
+    /// </summary>
     public void InitLevels(List<int> loadIntList)
     {
         moneyCounter = GlobalMoneyCounter.Instance;
-        speedLevel = loadIntList.Count > 0 ? loadIntList[0] : 0;
-        capacityLevel = loadIntList.Count > 1 ? loadIntList[1] : 0;
-        axeTier = loadIntList.Count > 2 ? loadIntList[2] : 0;
-        pickaxeTier = loadIntList.Count > 3 ? loadIntList[3] : 0;
+        speedLevel = Clamped(loadIntList, 0, moveSpeedLevels.Count, "speed");
+        capacityLevel = Clamped(loadIntList, 1, stackCapacityLevels.Count, "backpack");
+        axeTier = Clamped(loadIntList, 2, axeTiers.Count, "axe tier");
+        pickaxeTier = Clamped(loadIntList, 3, pickaxeTiers.Count, "pickaxe tier");
         RefreshValues();
+    }
+
+    /// <summary>The current and the next entry of a kind's table; none for a kind the player does not upgrade (logged).</summary>
+    public SearchResult? FindUpgradeOfType(WhatToUpgrade type)
+    {
+        switch (type)
+        {
+            case WhatToUpgrade.Backpack:
+                return Search(stackCapacityLevels, capacityLevel);
+            case WhatToUpgrade.AxeTier:
+                return Search(axeTiers, axeTier);
+            case WhatToUpgrade.PickaxeTier:
+                return Search(pickaxeTiers, pickaxeTier);
+            case WhatToUpgrade.Train:
+                return new SearchResult(null, null);
+            default:
+                Log.Info("not found upgrade " + type);
+                return null;
+        }
+    }
+
+    /// <summary>Whether the kind has a next level (or no current one).</summary>
+    public bool CanUpgrade(WhatToUpgrade type) => FindUpgradeOfType(type)?.CanUpgrade ?? false;
+
+    /// <summary>The rounded cost of the kind's next level; 0 when there is none.</summary>
+    public int CostOfUpgrade(WhatToUpgrade type) => FindUpgradeOfType(type)?.next is { } next ? MathUtils.RoundToInt(next.cost) : 0;
+
+    /// <summary>The kind's current level; 0 (logged) for a kind the player does not upgrade.</summary>
+    public int LevelOf(WhatToUpgrade type)
+    {
+        switch (type)
+        {
+            case WhatToUpgrade.Backpack:
+                return capacityLevel;
+            case WhatToUpgrade.AxeTier:
+                return axeTier;
+            case WhatToUpgrade.PickaxeTier:
+                return pickaxeTier;
+            default:
+                Log.Info("not found upgrade " + type);
+                return 0;
+        }
+    }
+
+    /// <summary>Sets the kind of every entry of the three tier tables to the table's own (a maintenance step for the tables).</summary>
+    public void FixTypes()
+    {
+        axeTiers.ForEach(static u => u.type = WhatToUpgrade.AxeTier);
+        pickaxeTiers.ForEach(static u => u.type = WhatToUpgrade.PickaxeTier);
+        stackCapacityLevels.ForEach(static u => u.type = WhatToUpgrade.Backpack);
     }
 
     /// <summary>
     /// Raises the backpack, the axe tier or the pickaxe tier by one level, then raises <see cref="ValuesChanged"/> and
-    /// works the values out again; any other kind is logged as "not found upgrade " with its name and changes nothing.
+    /// works the values out again; any other kind is logged as "not found upgrade " with its name and changes nothing,
+    /// and a kind at the end of its table stays there (logged), so no level ever points past its table.
     /// </summary>
     public void Upgrade(WhatToUpgrade type)
     {
+        if ((type is WhatToUpgrade.Backpack or WhatToUpgrade.AxeTier or WhatToUpgrade.PickaxeTier) && !CanUpgrade(type))
+        {
+            Log.Warning("upgrade " + type + " is at its last level");
+            return;
+        }
+
         switch (type)
         {
             case WhatToUpgrade.PickaxeTier:
@@ -116,5 +177,29 @@ public class PlayerUpgrades
         AxeTier.Value = axeTier;
         PickaxeTier.Value = pickaxeTier;
         ValuesRefreshed?.Invoke();
+    }
+
+    private static SearchResult Search(List<PlayerUpgrade> table, int level)
+        => new(level >= 0 && level < table.Count ? table[level] : null, level + 1 >= 0 && level + 1 < table.Count ? table[level + 1] : null);
+
+    private static int Clamped(List<int> stored, int index, int tableSize, string kind)
+    {
+        var level = stored.Count > index ? stored[index] : 0;
+        var last = Math.Max(tableSize - 1, 0);
+        if (level >= 0 && level <= last)
+        {
+            return level;
+        }
+
+        var kept = Math.Clamp(level, 0, last);
+        Log.WarningFormat("The stored {0} level {1} lies outside its table of {2}; it is kept at {3}.", kind, level, tableSize, kept);
+        return kept;
+    }
+
+    /// <summary>A kind's current and next table entries.</summary>
+    public sealed record SearchResult(PlayerUpgrade? current, PlayerUpgrade? next)
+    {
+        /// <summary>A next entry exists, or there is no current one.</summary>
+        public bool CanUpgrade => next is not null || current is null;
     }
 }

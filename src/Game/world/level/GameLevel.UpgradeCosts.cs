@@ -1,10 +1,36 @@
+using Morvex.LinqUtils;
+
 namespace Level;
 
 public partial class GameLevel
 {
-    /// <summary>
-    /// The minimum, mean, median and maximum of what the level's upgrades cost in <paramref name="type"/>; all four 0
-    /// when nothing costs that type. No level has stations or mines with upgrades yet, so for now every type gives 0.
-    /// </summary>
-    public (float Min, float Avg, float Median, float Max) MinAvgMaxUpgradeCosts(TypeOfResource type) => default;
+    /// <summary>Every upgrade price of the level paid in <paramref name="type"/>: each station's, then each mine's speed price, then each mine's worker price; zeros left out.</summary>
+    public List<float> GetAllUpgradeCosts(TypeOfResource type)
+    {
+        var costs = new List<float>();
+        foreach (var station in stations)
+        {
+            costs.Add(station.GetUpgradeCost(type));
+        }
+
+        foreach (var mine in extractionPoints)
+        {
+            costs.Add(mine.GetSpeedUpgradeCost(type));
+        }
+
+        foreach (var mine in extractionPoints)
+        {
+            costs.Add(mine.GetWorkerUpgradeCost(type));
+        }
+
+        costs.RemoveAll(static c => c == 0f);
+        return costs;
+    }
+
+    /// <summary>The smallest, the mean, the median and the largest upgrade price in <paramref name="type"/>; all 0 when nothing is priced in it. The money reward sizes its reward by them.</summary>
+    public (float Min, float Avg, float Median, float Max) MinAvgMaxUpgradeCosts(TypeOfResource type)
+    {
+        var costs = GetAllUpgradeCosts(type);
+        return costs.Count == 0 ? (0f, 0f, 0f, 0f) : (costs.Min(), costs.Average(), costs.Median(), costs.Max());
+    }
 }
