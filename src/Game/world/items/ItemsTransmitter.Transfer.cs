@@ -31,6 +31,17 @@ public partial class ItemsTransmitter
         return Math.Clamp(whole, 0, Math.Max(0, (int)Math.Ceiling(remaining)));
     }
 
+    /// <summary>The transfer after its start delay, nested, so that stopping this routine stops the sends too.</summary>
+    private static IEnumerator DelayedTransfer(float delay, ItemsOwner receiveFrom, ItemsOwner receiveTo)
+    {
+        if (delay > 0f)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        yield return Transfer(receiveFrom, receiveTo);
+    }
+
     /// <summary>One send after another, until stopped or until an owner is gone; with nothing owed or nothing to send it waits a frame.</summary>
     private static IEnumerator Transfer(ItemsOwner receiveFrom, ItemsOwner receiveTo)
     {

@@ -105,7 +105,7 @@ public partial class ItemsTransmitter : Behaviour
             return new ReceiveData();
         }
 
-        var routine = RoutineUtils.Start(RoutineUtils.Delay(startSendDelay, Transfer(receiveFrom, receiveTo)));
+        var routine = RoutineUtils.Start(DelayedTransfer(startSendDelay, receiveFrom, receiveTo));
         stopReceiving = () => RoutineUtils.Stop(routine);
         return new ReceiveData { routine = routine, from = receiveFrom, to = receiveTo };
     }
