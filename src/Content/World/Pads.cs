@@ -6,6 +6,7 @@ using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
+using Hearthline.Engine.UI;
 using Level;
 using ResourceManipulation;
 using Settings;
@@ -83,6 +84,7 @@ public static class Pads
         widget.transmitter.putResourcesButton = detector;
         widget.text = label;
         widget.resourcesInfo = Info;
+        widget.image = Icon(pad);
         var link = pad.AddComponent<ResourcePadLink>();
         (link.widget, link.target, link.type, link.example) = (widget, storage, type, example);
     }
@@ -102,6 +104,19 @@ public static class Pads
         var detector = pad.AddComponent<PlayerDetector>();
         detector.collider = box;
         return (pad, detector, label);
+    }
+
+    /// <summary>A canvas lying on the pad with the icon of what it takes in its near half.</summary>
+    private static Image Icon(SceneObject pad)
+    {
+        var obj = ContentObjects.Child(pad, "Icon canvas");
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        obj.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
+        obj.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+        obj.Transform.LocalScale = new Vector3(0.018f, 0.018f, 0.018f);
+        return UiObjects.Centred(obj, "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
     }
 
     private static ResourcesInfo Info => GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
