@@ -31,6 +31,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly CanvasRenderer canvases = new();
     private readonly EffectsRenderer effects;
+    private readonly WorldCanvasRenderer worldCanvases = new();
     private readonly DebugRenderer debug = new();
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
@@ -232,6 +233,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         effects.DrawWorldLabels(drawCamera);
+        worldCanvases.Draw(drawCamera);
     }
 
     private void Draw(in DrawItem item)

@@ -64,6 +64,7 @@ public static class LevelTemplates
         house.SceneObject.AddComponent<BoxCollider>();
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         Storages.PlaceMeadow(level);
+        Pads.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -98,6 +99,7 @@ public static class LevelTemplates
         market.SceneObject.AddComponent<SellResourcesBuilding>();
         market.SceneObject.AddComponent<BoxCollider>();
         Storages.PlaceQuarry(level);
+        Pads.PlaceQuarry(level);
         return Checked(level);
     }
 

@@ -31,6 +31,26 @@ internal static class UiTree
         }
     }
 
+    /// <summary>Fills <paramref name="canvases"/> (cleared first) with the active root world-space canvases, in draw order; their graphics come from <see cref="AppendDrawItems(Canvas, List{UiDrawItem})"/>.</summary>
+    public static void CollectWorld(List<Canvas> canvases)
+    {
+        canvases.Clear();
+        if (UiSystem.Existing is not { } ui)
+        {
+            return;
+        }
+
+        ui.RebuildDirtyLayouts();
+        var all = ui.CanvasesInDrawOrder();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (!all[i].IsScreenOverlay)
+            {
+                canvases.Add(all[i]);
+            }
+        }
+    }
+
     /// <summary>Appends the images and labels of <paramref name="canvas"/> that show something, in draw order.</summary>
     public static void AppendDrawItems(Canvas canvas, List<UiDrawItem> items)
     {

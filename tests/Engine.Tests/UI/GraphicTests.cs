@@ -99,4 +99,28 @@ public sealed class GraphicTests : IDisposable
         Ui.AssertNear(new Rect(1180f, 720f, 200f, 40f), items[2].Rect);
         Assert.Equal(2f, items[2].Scale, 0.0001);
     }
+
+    [Fact]
+    public void World_space_canvases_are_collected_apart_from_the_overlay_and_their_graphics_sit_in_the_canvas_units()
+    {
+        var overlay = Ui.Canvas();
+        Ui.Centred(overlay, "hud", new(10f, 10f)).SceneObject.AddComponent<Image>();
+        var world = Ui.Canvas();
+        world.RenderMode = CanvasRenderMode.WorldSpace;
+        world.RectTransform.SizeDelta = new(100f, 100f);
+        world.Transform.Position = new(5f, 0f, 5f);
+        var fill = Ui.Centred(world, "fill", new(40f, 40f), new(0f, -20f)).SceneObject.AddComponent<Image>();
+        fill.FillMethod = ImageFillMethod.Radial360;
+        fill.FillAmount = 0.25f;
+        host.Step();
+
+        var canvases = new List<Canvas>();
+        UiTree.CollectWorld(canvases);
+        var items = new List<UiDrawItem>();
+        UiTree.AppendDrawItems(canvases.Single(), items);
+
+        Assert.Same(world, canvases[0]);
+        Assert.Same(fill, items.Single().Graphic);
+        Ui.AssertNear(new Rect(-20f, -40f, 40f, 40f), items[0].Rect);
+    }
 }

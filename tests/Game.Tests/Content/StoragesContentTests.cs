@@ -112,7 +112,7 @@ public sealed class StoragesContentTests
         var level = game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;
-        pile = level.allStorages.Single(s => s.Name == "Pile");
+        pile = level.allStorages.Single(s => s.Name == "Pile" && s.Transform.Parent?.Name == "Log storage");
         seller = level.allStorages.OfType<SellingStorage>().Single();
         return game;
     }

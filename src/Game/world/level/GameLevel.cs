@@ -128,6 +128,7 @@ public partial class GameLevel : Behaviour
 
         grid?.ClearGridSaves();
         roadFrom?.DestroyOnPassed();
+        BuildingBuyWidget.DeleteBought(LevelID);
     }
 
     /// <summary>For testers: clears the grid, builds every station and upgrades everything.</summary>
