@@ -1,6 +1,5 @@
 using System.Numerics;
 using Detectors;
-using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
@@ -8,9 +7,7 @@ using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
 using Level;
-using ResourceManipulation;
 using Settings;
-using StorageAndDelivery;
 
 namespace Hearthline.Content.World;
 
@@ -67,18 +64,8 @@ public static class Pads
     /// <summary>A pile storage of <paramref name="type"/> listed with the level's storages, and the resource pad that feeds it.</summary>
     private static void FedStorage(GameLevel level, string name, Vector3 position, Vector3 padPosition, TypeOfResource type, Color slab)
     {
-        var root = ContentObjects.Child(level.SceneObject, name);
-        root.Transform.LocalPosition = position;
-        ContentObjects.Shape(root, "Slab", PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(3.4f, 0.1f, 2.8f), slab);
-        var pile = ContentObjects.Child(root, "Pile");
-        pile.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        var (_, storage) = PileStorage.Build(level.SceneObject, name, position, type, slab);
         var example = Info.GetResource(type);
-        var storager = pile.AddComponent<PileStorager>();
-        (storager.baseX, storager.baseZ) = (5, 4);
-        storager.example = example;
-        var storage = pile.AddComponent<Storage>();
-        storage.storager = storager;
-        storage.info = Info;
         level.allStorages.Add(storage);
 
         var (pad, detector, label) = Pad(level.SceneObject, name + " pad", padPosition, FeedPad);
@@ -121,5 +108,5 @@ public static class Pads
         return UiObjects.Centred(obj, "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
     }
 
-    private static ResourcesInfo Info => GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
+    private static ResourcesInfo Info => PileStorage.Info;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Detectors;
-using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Physics;
@@ -65,18 +64,8 @@ public static class Storages
     /// <summary>A pile of <paramref name="type"/> on a slab, its counter over it, the put pad west of it and the take pad south of it.</summary>
     private static Storage Pile(SceneObject levelRoot, string name, Vector3 position, TypeOfResource type, Color slab)
     {
-        var root = ContentObjects.Child(levelRoot, name);
-        root.Transform.LocalPosition = position;
-        ContentObjects.Shape(root, "Slab", PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(3.4f, 0.1f, 2.8f), slab);
-        var pile = ContentObjects.Child(root, "Pile");
-        pile.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        var (root, storage) = PileStorage.Build(levelRoot, name, position, type, slab);
         var example = Item(type);
-        var storager = pile.AddComponent<PileStorager>();
-        (storager.baseX, storager.baseZ) = (5, 4);
-        storager.example = example;
-        var storage = pile.AddComponent<Storage>();
-        storage.storager = storager;
-        storage.info = Info;
         storage.storageValueViewer = Counter(root, new Vector3(0f, 2.6f, 0f));
         storage.transmitterPlayer = new PlayerResourcesTransmitter
         {
@@ -177,7 +166,7 @@ public static class Storages
         return label;
     }
 
-    private static ResourcesInfo Info => GameManagerAssets.Load<ResourcesInfo>(GameManagerAssets.ResourcesInfoName);
+    private static ResourcesInfo Info => PileStorage.Info;
 
     private static Resource Item(TypeOfResource type) => Info.GetResource(type);
 }
