@@ -6,16 +6,32 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Hearthline.Engine.Raylib;
 
-/// <summary>A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box.</summary>
+/// <summary>
+/// A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box and the sphere around its
+/// vertices, by which the renderer skips what the camera cannot see.
+/// </summary>
 internal sealed class GpuMesh
 {
+    private static int uploads;
     private RlMesh mesh;
 
-    private GpuMesh(RlMesh mesh, Matrix4x4 fit)
+    private GpuMesh(RlMesh mesh, Matrix4x4 fit, Vector3 center = default, float radius = 0f)
     {
         this.mesh = mesh;
         Fit = fit;
+        Center = center;
+        Radius = radius;
+        Id = ++uploads;
     }
+
+    /// <summary>Tells uploads apart, so draws of one mesh can be grouped.</summary>
+    public int Id { get; }
+
+    /// <summary>The centre of the sphere around the vertices, in the mesh's own space (before <see cref="Fit"/>).</summary>
+    public Vector3 Center { get; }
+
+    /// <summary>The radius of the sphere around the vertices, in the mesh's own space.</summary>
+    public float Radius { get; }
 
     public RlMesh Mesh => mesh;
 
@@ -25,7 +41,8 @@ internal sealed class GpuMesh
     /// <summary>False for a mesh that had nothing valid to draw.</summary>
     public bool IsDrawable => mesh.VaoId != 0;
 
-    public static GpuMesh FromRaylib(RlMesh mesh, Matrix4x4 fit) => new(mesh, fit);
+    /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
+    public GpuMesh Fitted(Matrix4x4 fit) => new(mesh, fit, Center, Radius);
 
     /// <summary>Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing.</summary>
     public static GpuMesh Upload(EngineMesh source)
@@ -48,7 +65,8 @@ internal sealed class GpuMesh
         var indexed = hasNormals && vertices.Length <= ushort.MaxValue + 1;
         var mesh = indexed ? Indexed(source, hasUv) : Unindexed(source, hasNormals, hasUv);
         Rl.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh, Matrix4x4.Identity);
+        var (center, radius) = Sphere(vertices);
+        return new GpuMesh(mesh, Matrix4x4.Identity, center, radius);
     }
 
     /// <summary>Frees the GPU and native copies; called when the source changed or went away, and when the renderer closes.</summary>
@@ -113,6 +131,27 @@ internal sealed class GpuMesh
         }
 
         return mesh;
+    }
+
+    /// <summary>A sphere around the points: the middle of their box, out to the farthest one.</summary>
+    private static (Vector3 Center, float Radius) Sphere(Vector3[] points)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var center = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var p in points)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+        }
+
+        return (center, MathF.Sqrt(radius));
     }
 
     private static bool IndicesInRange(int[] triangles, int vertexCount)
