@@ -4,11 +4,11 @@ namespace Hearthline.Desktop;
 
 /// <summary>
 /// The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>,
-/// <c>--input-script FILE</c>.
+/// <c>--input-script FILE</c>, <c>--multisampling on|off</c> (unset: off on a software GL renderer, on otherwise).
 /// </summary>
-public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath)
+public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath, bool? Multisampling = null)
 {
-    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE]";
+    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE] [--multisampling on|off]";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -17,6 +17,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
         string? screenshot = null;
         string? dataDir = null;
         string? inputScript = null;
+        bool? multisampling = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -39,12 +40,20 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
                 case "--input-script":
                     inputScript = Value(args, ref i);
                     break;
+                case "--multisampling":
+                    multisampling = Value(args, ref i) switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        var other => throw new ArgumentException($"--multisampling is 'on' or 'off', not '{other}'."),
+                    };
+                    break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}'.");
             }
         }
 
-        return new CommandLine(headless, frames, screenshot, dataDir, inputScript);
+        return new CommandLine(headless, frames, screenshot, dataDir, inputScript, multisampling);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -60,6 +60,7 @@ try
         DataDirectory = dataDirectory,
         FrameLimit = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
+        Multisampling = options.Multisampling,
     });
 }
 catch (InvalidOperationException e)

@@ -92,7 +92,7 @@ public class ResourceCore : Behaviour
                 continue;
             }
 
-            EngineObject.Instantiate(ResourceExample).Throw(Transform.Position with { Y = 1f }, target);
+            ItemPool.Take(ResourceExample).Throw(Transform.Position with { Y = 1f }, target);
         }
     }
 

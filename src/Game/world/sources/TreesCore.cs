@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Utilities;
 
 namespace ResourceManipulation;
 
@@ -8,6 +8,8 @@ namespace ResourceManipulation;
 /// A pair of trees that grow again: when one falls, a new tree is made from <see cref="template"/> where it stood after
 /// <see cref="respawnDelay"/> seconds, at scale zero (the template grows it in). Both trees, and every regrown one at its
 /// making, pass their full owners' items to <see cref="alternateOwner"/>. Destroying the pair cancels pending regrowth.
+/// A felled tree that the pair grew is kept hidden and grows again as the next one, so trees are not made and destroyed
+/// over and over while the player chops.
 /// </summary>
 public class TreesCore : ResourceCore
 {
@@ -21,6 +23,9 @@ public class TreesCore : ResourceCore
     public float respawnDelay;
 
     public ResourceOwner? alternateOwner;
+
+    private readonly List<DestroyableTree> felled = [];
+    private readonly List<(double Due, Vector3 Position)> regrowths = [];
 
     /// <summary>The pair's alternate owner; setting it passes it on to both placed trees (not to regrown ones).</summary>
     public override ResourceOwner? AlternateOwner
@@ -45,8 +50,12 @@ public class TreesCore : ResourceCore
     public void OnTreeDestroyed(DestroyableTree tree)
     {
         tree.Destroyed -= OnTreeDestroyed;
-        var position = tree.Transform.Position;
-        StartRoutine(RoutineUtils.Delay(respawnDelay, () => CreateTreeAtPosition(position)));
+        if (tree.KeptWhenFelled)
+        {
+            felled.Add(tree);
+        }
+
+        regrowths.Add((Time.TimeSinceStartDouble + respawnDelay, tree.Transform.Position));
     }
 
     /// <summary>Makes a tree from the template at <paramref name="position"/> under the pair, unturned and at scale zero, and follows it.</summary>
@@ -57,7 +66,19 @@ public class TreesCore : ResourceCore
             return;
         }
 
-        var tree = EngineObject.Instantiate(template, position, Quaternion.Identity, Transform);
+        var tree = TakeFelled();
+        if (tree is null)
+        {
+            tree = EngineObject.Instantiate(template, position, Quaternion.Identity, Transform);
+            tree.KeptWhenFelled = true;
+        }
+        else
+        {
+            tree.Regrow();
+            tree.Transform.SetPositionAndRotation(position, Quaternion.Identity);
+            tree.SceneObject.SetActive(true);
+        }
+
         tree.Transform.LocalScale = Vector3.Zero;
         tree.Destroyed += OnTreeDestroyed;
         tree.AlternateOwner = alternateOwner;
@@ -79,5 +100,36 @@ public class TreesCore : ResourceCore
         AlternateOwner = alternateOwner;
     }
 
+    /// <summary>Grows the trees whose delay has run out, in the order they fell.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        var now = Time.TimeSinceStartDouble;
+        for (var i = 0; i < regrowths.Count; i++)
+        {
+            if (regrowths[i].Due <= now)
+            {
+                var position = regrowths[i].Position;
+                regrowths.RemoveAt(i--);
+                CreateTreeAtPosition(position);
+            }
+        }
+    }
+
     protected override void OnDestroy() => StopAllRoutines();
+
+    private DestroyableTree? TakeFelled()
+    {
+        while (felled.Count > 0)
+        {
+            var tree = felled[^1];
+            felled.RemoveAt(felled.Count - 1);
+            if (EngineObject.IsAlive(tree))
+            {
+                return tree;
+            }
+        }
+
+        return null;
+    }
 }
