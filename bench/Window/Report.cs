@@ -12,7 +12,8 @@ internal static class Report
         foreach (var m in results)
         {
             var first = m.FirstSimulationMilliseconds;
-            var start = first.Length == 0 ? "" : Invariant($"{first.Max(),8:F2}, {first.Count(t => t > 16.7)} of {first.Length}");
+            var slowest = first.Length == 0 ? -1 : Array.IndexOf(first, first.Max());
+            var start = first.Length == 0 ? "" : Invariant($"{first.Max(),8:F2} (frame {slowest}), {first.Count(t => t > 16.7)} of {first.Length}");
             Console.WriteLine(Invariant($"{m.Scene,-12} {m.Objects,7} {m.DrawCalls,6} {m.Percentile(50),8:F2} {m.Percentile(90),8:F2} {m.Percentile(99),8:F2} {m.FrameMilliseconds.Max(),8:F2}   {start}"));
         }
 

@@ -76,7 +76,8 @@ internal static class Scenarios
         camera.Transform.LookAt(Vector3.Zero);
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        Shape("Ground", PrimitiveShape.Plane, Vector3.Zero, Vector3.One, new EngineColor(0.42f, 0.62f, 0.3f));
+        // The level's ground: it fills the view in both scenes.
+        Shape("Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(12f, 1f, 12f), new EngineColor(0.42f, 0.62f, 0.3f));
         for (var i = 0; i < 5; i++)
         {
             Shape($"Cube {i}", PrimitiveShape.Cube, new Vector3((i - 2) * 1.6f, 0.5f, 0f), Vector3.One, new EngineColor(0.2f * i, 0.4f, 0.8f));
@@ -93,14 +94,17 @@ internal static class Scenarios
         return renderer;
     }
 
-    /// <summary>Adds <paramref name="copies"/> − 1 copies of every shape of the level, each copy of the level shifted 30 units along a ring; returns the count of shapes.</summary>
+    /// <summary>
+    /// Adds <paramref name="copies"/> − 1 copies of every shape of the level but its ground (one ground holds them all),
+    /// each copy of the level shifted 60 units along a ring around it; returns the count of shapes.
+    /// </summary>
     private static int Multiply(int copies)
     {
-        var originals = SceneObject.FindAll<MeshRenderer>();
+        var originals = SceneObject.FindAll<MeshRenderer>().Where(r => r.Name != "Ground").ToArray();
         for (var k = 1; k < copies; k++)
         {
             var angle = k * MathF.Tau / (copies - 1);
-            var offset = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 30f;
+            var offset = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 60f;
             foreach (var original in originals)
             {
                 var transform = original.Transform;
@@ -110,6 +114,6 @@ internal static class Scenarios
             }
         }
 
-        return originals.Length * copies;
+        return SceneObject.FindAll<MeshRenderer>().Length;
     }
 }

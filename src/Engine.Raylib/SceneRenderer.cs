@@ -33,6 +33,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         return byMesh != 0 ? byMesh : a.ColorKey.CompareTo(b.ColorKey);
     };
 
+    // Surfaces wider than this (the ground) are drawn after the rest.
+    private const float LargeRadius = 20f;
+
     private readonly EngineRuntime runtime;
     private readonly PrimitiveMeshes primitives = new();
     private readonly MeshCache meshes = new();
@@ -267,6 +270,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         items = items[..visible];
         items.Sort(byMeshAndColor);
+        // Large surfaces (the ground) go last: what stands on them has already covered their hidden pixels, which the
+        // depth test then skips before shading.
+        var small = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Radius < LargeRadius)
+            {
+                (items[small], items[i]) = (items[i], items[small]);
+                small++;
+            }
+        }
+
         for (var start = 0; start < items.Length;)
         {
             ref var first = ref items[start];
@@ -315,6 +330,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             MeshDrawCalls++;
         }
     }
+
 
     private void DrawOne(in DrawItem item)
     {

@@ -21,8 +21,11 @@ public sealed class BoosterKey : Behaviour
 
     private ScreenLabel? label;
 
-    /// <summary>The whole seconds the label shows, 0 for the hint; the text is made again only when they change.</summary>
+    /// <summary>The whole seconds the label shows, 0 for the hint; the text is set again only when they change.</summary>
     private int shownSeconds = -1;
+
+    /// <summary>The label's text for each count of seconds, made the first time it is shown.</summary>
+    private readonly Dictionary<int, string> texts = [];
 
     protected override void Start() => label = GetComponent<ScreenLabel>();
 
@@ -45,6 +48,18 @@ public sealed class BoosterKey : Behaviour
         }
 
         shownSeconds = left;
-        label.Text = left > 0 ? string.Create(CultureInfo.InvariantCulture, $"Booster: {left} s") : hint;
+        if (left <= 0)
+        {
+            label.Text = hint;
+            return;
+        }
+
+        if (!texts.TryGetValue(left, out var text))
+        {
+            text = string.Create(CultureInfo.InvariantCulture, $"Booster: {left} s");
+            texts.Add(left, text);
+        }
+
+        label.Text = text;
     }
 }

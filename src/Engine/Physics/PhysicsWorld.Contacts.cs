@@ -20,6 +20,9 @@ internal sealed partial class PhysicsWorld
     private static readonly Comparison<ContactPair> PairOrder = static (a, b) => a.Key.CompareTo(b.Key);
 
     private readonly List<ContactPair> exits = [];
+
+    // The reports of ended contacts, for new ones: a contact that begins allocates nothing once contacts have ended.
+    private readonly Stack<Collision> spareCollisions = new(16);
     private ColliderEntry[] entries = new ColliderEntry[64];
     private SweepKey[] sweep = new SweepKey[64];
     private int entryCount;
@@ -188,15 +191,18 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private static void Begin(ref ContactPair pair)
+    private void Begin(ref ContactPair pair)
     {
         pair.IsNew = true;
         if (!pair.IsTrigger)
         {
-            pair.ForA = new Collision(pair.B, pair.BodyB);
-            pair.ForB = new Collision(pair.A, pair.BodyA);
+            pair.ForA = NewCollision(pair.B, pair.BodyB);
+            pair.ForB = NewCollision(pair.A, pair.BodyA);
         }
     }
+
+    private Collision NewCollision(Collider other, Rigidbody? body)
+        => spareCollisions.TryPop(out var spare) ? spare.Reuse(other, body) : new Collision(other, body);
 
     /// <summary>Pushes dynamic bodies out of the solid pairs, in pair order: all the way from a static or kinematic side, half each between two dynamic bodies.</summary>
     private void PushOut()
@@ -248,6 +254,15 @@ internal sealed partial class PhysicsWorld
         for (var i = 0; i < exits.Count; i++)
         {
             Raise(exits[i], ContactPhase.Exit);
+        }
+
+        for (var i = 0; i < exits.Count; i++)
+        {
+            if (exits[i].ForA is { } forA && exits[i].ForB is { } forB)
+            {
+                spareCollisions.Push(forA);
+                spareCollisions.Push(forB);
+            }
         }
 
         exits.Clear();

@@ -7,8 +7,10 @@ namespace Utilities;
 
 /// <summary>
 /// Copies of particle templates that play a burst and are then played again: a strike shows its chips without making and
-/// destroying an object each time. A copy is free once it stopped playing and has no live particle left; a copy whose
-/// object died (with the parent it was placed under) leaves the pool, and a new one is made when none is free.
+/// destroying an object each time. The copies stand at the root of the scene, so hiding or felling what was struck
+/// neither hides nor takes them (their particles fly in world space anyway). A copy is free once it stopped playing and
+/// has no live particle left; a copy whose object died (its scene was unloaded) leaves the pool, and a new one is made
+/// when none is free.
 /// </summary>
 public static class ParticleBursts
 {
@@ -16,8 +18,8 @@ public static class ParticleBursts
 
     static ParticleBursts() => EngineRuntime.RegisterReset(static () => copies.Clear());
 
-    /// <summary>Plays a copy of <paramref name="template"/> at <paramref name="position"/>, turned by <paramref name="rotation"/>, under <paramref name="parent"/> (none: at the root).</summary>
-    public static ParticleSystem Play(ParticleSystem template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    /// <summary>Plays a copy of <paramref name="template"/> at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
+    public static ParticleSystem Play(ParticleSystem template, Vector3 position, Quaternion rotation)
     {
         if (!copies.TryGetValue(template, out var pool))
         {
@@ -42,18 +44,12 @@ public static class ParticleBursts
         if (free is null)
         {
             // A new copy plays on its own when it wakes, as the template says.
-            free = EngineObject.Instantiate(template, position, rotation, parent);
+            free = EngineObject.Instantiate(template, position, rotation);
             pool.Add(free);
             return free;
         }
 
-        var transform = free.Transform;
-        if (transform.Parent != parent)
-        {
-            transform.SetParent(parent, worldPositionStays: false);
-        }
-
-        transform.SetPositionAndRotation(position, rotation);
+        free.Transform.SetPositionAndRotation(position, rotation);
         free.Play();
         return free;
     }

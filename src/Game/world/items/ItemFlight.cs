@@ -19,7 +19,7 @@ internal sealed class ItemFlight(Resource item) : IEnumerator
     private ResourceOwnerData? data;
     private ResourceSettings? settings;
     private IEnumerator? before;
-    private WaitForSeconds? wait;
+    private double waitUntil;
     private RoutineHandle? handle;
     private Phase phase = Phase.Done;
     private bool hasWait;
@@ -52,12 +52,10 @@ internal sealed class ItemFlight(Resource item) : IEnumerator
         data = target;
         settings = flightSettings;
         before = preMoveAction;
-        if (delay > 0f && wait?.Seconds != delay)
-        {
-            wait = new WaitForSeconds(delay);
-        }
-
+        // The delay is counted here in scaled time, a frame at a time: it differs from flight to flight, and a wait
+        // object for each would allocate.
         hasWait = delay > 0f;
+        waitUntil = delay;
         phase = Phase.Before;
         Current = null;
         handle = RoutineUtils.RoutineHandler.StartRoutine(this, handle);
@@ -79,13 +77,20 @@ internal sealed class ItemFlight(Resource item) : IEnumerator
 
                 goto case Phase.Wait;
             case Phase.Wait:
-                phase = Phase.Turn;
                 if (hasWait)
                 {
-                    Current = wait;
+                    hasWait = false;
+                    waitUntil += Time.TimeSinceStartDouble;
+                    Current = null;
                     return true;
                 }
 
+                if (Time.TimeSinceStartDouble < waitUntil)
+                {
+                    return true;
+                }
+
+                phase = Phase.Turn;
                 goto case Phase.Turn;
             case Phase.Turn:
                 toFixedSlot = data!.Owner.Storager.IsPositionStatic;

@@ -96,7 +96,7 @@ public class ResourceCore : Behaviour
         }
     }
 
-    /// <summary>Spawns the throw particles at <paramref name="position"/>, looking towards <paramref name="lookTo"/>, under the source, played again from a pool once done; called by a tool's touch.</summary>
+    /// <summary>Spawns the throw particles at <paramref name="position"/>, looking towards <paramref name="lookTo"/>, from a pool of copies played again once done; called by a tool's touch.</summary>
     public void SpawnParticleOnAttack(Vector3 position, Vector3 lookTo)
     {
         if (particleThrowWithRes is null)
@@ -104,7 +104,7 @@ public class ResourceCore : Behaviour
             return;
         }
 
-        ParticleBursts.Play(particleThrowWithRes, position, Rotation.LookRotation(lookTo - position), Transform);
+        ParticleBursts.Play(particleThrowWithRes, position, Rotation.LookRotation(lookTo - position));
     }
 
     /// <summary>

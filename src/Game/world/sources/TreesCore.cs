@@ -24,8 +24,13 @@ public class TreesCore : ResourceCore
 
     public ResourceOwner? alternateOwner;
 
-    private readonly List<DestroyableTree> felled = [];
-    private readonly List<(double Due, Vector3 Position)> regrowths = [];
+    // Room for both trees from the start, so the first fall of a pair grows no list in the middle of play.
+    private readonly List<DestroyableTree> felled = new(2);
+    private readonly List<(double Due, Vector3 Position)> regrowths = new(2);
+    private Action<DestroyableTree>? onTreeDestroyed;
+
+    // One delegate for every subscription: a method group makes a new one each time.
+    private Action<DestroyableTree> TreeDestroyedHandler => onTreeDestroyed ??= OnTreeDestroyed;
 
     /// <summary>The pair's alternate owner; setting it passes it on to both placed trees (not to regrown ones).</summary>
     public override ResourceOwner? AlternateOwner
@@ -49,7 +54,7 @@ public class TreesCore : ResourceCore
     /// <summary>Remembers where <paramref name="tree"/> stood and grows a new tree there after the delay.</summary>
     public void OnTreeDestroyed(DestroyableTree tree)
     {
-        tree.Destroyed -= OnTreeDestroyed;
+        tree.Destroyed -= TreeDestroyedHandler;
         if (tree.KeptWhenFelled)
         {
             felled.Add(tree);
@@ -80,7 +85,7 @@ public class TreesCore : ResourceCore
         }
 
         tree.Transform.LocalScale = Vector3.Zero;
-        tree.Destroyed += OnTreeDestroyed;
+        tree.Destroyed += TreeDestroyedHandler;
         tree.AlternateOwner = alternateOwner;
     }
 
@@ -89,12 +94,12 @@ public class TreesCore : ResourceCore
         base.Start();
         if (res0 is not null)
         {
-            res0.Destroyed += OnTreeDestroyed;
+            res0.Destroyed += TreeDestroyedHandler;
         }
 
         if (res1 is not null)
         {
-            res1.Destroyed += OnTreeDestroyed;
+            res1.Destroyed += TreeDestroyedHandler;
         }
 
         AlternateOwner = alternateOwner;

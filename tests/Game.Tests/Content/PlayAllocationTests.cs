@@ -1,0 +1,40 @@
+using Hearthline.Content;
+using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Input;
+using Hearthline.Engine.Scenes;
+using StorageAndDelivery;
+
+namespace Hearthline.Game.Tests.Content;
+
+/// <summary>A steady frame of play allocates nothing, so the collector never interrupts a game that runs for hours.</summary>
+public sealed class PlayAllocationTests
+{
+    // A minute of play fills the pools: items on the stack and in the bank, chips, felled trees, contact reports.
+    private const int WarmUpFrames = 3600;
+    private const int MeasuredFrames = 600;
+
+    [Fact]
+    public void After_a_warm_up_ten_seconds_of_walking_chopping_carrying_and_banking_allocate_nothing_on_the_main_thread()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { RethrowExceptions = true });
+        GameContent.Register();
+        host.Boot(GameContent.FirstScene);
+        Input.Feed.PlayScript(InputScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", "meadow-loop.input"))));
+        // The demonstration yard beside the spawn point makes and throws items on its own every few frames; it is not play.
+        host.Step(60);
+        foreach (var yard in SceneObject.FindAll<Transform>().Where(static t => t.Name == "Items yard"))
+        {
+            yard.SceneObject.SetActive(false);
+        }
+
+        host.Step(WarmUpFrames);
+        var banked = GlobalItemsCounter.CountOf(TypeOfResource.Wood);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(MeasuredFrames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) > banked, "the measured frames chop and bank logs");
+        Assert.Equal(0, allocated);
+    }
+}
