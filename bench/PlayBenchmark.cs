@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Hearthline.Content;
 using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Input;
+using Hearthline.Engine.Scenes;
 
 namespace Hearthline.Bench;
 
@@ -23,8 +24,15 @@ public class PlayBenchmark
         GameContent.Register();
         host.Boot(GameContent.FirstScene);
         Input.Feed.PlayScript(InputScript.Parse(File.ReadAllText(ScriptFile.Find("meadow-loop.input"))));
-        // The level loads, the first logs are chopped and banked, and pools fill before the measured frames.
-        host.Step(1200);
+        // The demonstration yard beside the spawn point makes and throws items on its own; it is not play.
+        host.Step(60);
+        foreach (var yard in SceneObject.FindAll<Transform>().Where(static t => t.Name == "Items yard"))
+        {
+            yard.SceneObject.SetActive(false);
+        }
+
+        // The level loads, logs are chopped and banked, and the pools fill before the measured frames.
+        host.Step(3600);
     }
 
     [GlobalCleanup]

@@ -3,6 +3,9 @@ namespace Hearthline.WindowBench;
 /// <summary>What one run of a scene measured: the frame times after its warm-up, and the simulation times of its first frames.</summary>
 internal sealed record Measurement(string Scene, string Renderer, int Objects, int DrawCalls, double[] FrameMilliseconds, double[] FirstSimulationMilliseconds)
 {
+    /// <summary>Bytes the main thread allocated over the measured frames (the times list was sized before).</summary>
+    public long AllocatedBytes { get; init; }
+
     public double Percentile(double p) => Percentile(FrameMilliseconds, p);
 
     public static double Percentile(double[] values, double p)

@@ -24,8 +24,10 @@ internal static class Scenarios
         host.Boot(CubesScene);
         Run(host, WarmUpFrames, null);
         var times = new List<double>(frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
-        return new Measurement("cubes", host.RendererName ?? "unknown", 6, host.LastMeshDrawCalls, [.. times], []);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return new Measurement("cubes", host.RendererName ?? "unknown", 6, host.LastMeshDrawCalls, [.. times], []) { AllocatedBytes = allocated };
     }
 
     /// <summary>
@@ -53,9 +55,11 @@ internal static class Scenarios
 
         Run(host, WarmUpFrames, null);
         var times = new List<double>(frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var name = copies == 1 ? "level" : $"level x{copies}";
-        return new Measurement(name, host.RendererName ?? "unknown", objects, host.LastMeshDrawCalls, [.. times], [.. first]);
+        return new Measurement(name, host.RendererName ?? "unknown", objects, host.LastMeshDrawCalls, [.. times], [.. first]) { AllocatedBytes = allocated };
     }
 
     private static RaylibHost Open() => new(new RaylibHostOptions { Title = "Hearthline window benchmark", Uncapped = true });
