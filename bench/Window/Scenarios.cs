@@ -45,6 +45,14 @@ internal static class Scenarios
         for (var i = 0; i < FirstFrames && host.Step(); i++)
         {
             first.Add(host.LastSimulationSeconds * 1000.0);
+            if (i == 60)
+            {
+                // The demonstration yard beside the spawn point makes and throws items on its own; it is not play.
+                foreach (var yard in SceneObject.FindAll<Transform>().Where(static t => t.Name == "Items yard"))
+                {
+                    yard.SceneObject.SetActive(false);
+                }
+            }
         }
 
         var objects = SceneObject.FindAll<MeshRenderer>().Length;

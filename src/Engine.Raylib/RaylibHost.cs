@@ -35,6 +35,7 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         Options = options ?? new RaylibHostOptions();
+        CodeWarmup.Start();
         DisplayProbe.EnsureDisplay();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(multisampling: Options.Multisampling == true);

@@ -82,18 +82,13 @@ internal sealed unsafe class TextFonts : IDisposable
         {
             if (outline is { } rim)
             {
+                // Four copies a rim's width away on the diagonals: on a software renderer every copy costs fill.
                 var width = MathF.Max(1f, MathF.Round(size / 14f));
                 rim.A = (byte)(rim.A * color.A / 255);
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    for (var dy = -1; dy <= 1; dy++)
-                    {
-                        if (dx != 0 || dy != 0)
-                        {
-                            Rl.DrawTextEx(font, (sbyte*)bytes, position + (new Vector2(dx, dy) * width), size, spacing, rim);
-                        }
-                    }
-                }
+                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, -width), size, spacing, rim);
+                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, -width), size, spacing, rim);
+                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, width), size, spacing, rim);
+                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, width), size, spacing, rim);
             }
 
             Rl.DrawTextEx(font, (sbyte*)bytes, position, size, spacing, color);
