@@ -44,7 +44,11 @@ internal sealed class GpuMesh
     /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
     public GpuMesh Fitted(Matrix4x4 fit) => new(mesh, fit, Center, Radius);
 
-    /// <summary>Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing.</summary>
+    /// <summary>
+    /// Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing. The engine's front faces are
+    /// clockwise; drawn mirrored on z they stay clockwise on screen, where OpenGL's front faces are counter-clockwise, so
+    /// each triangle's winding is turned here, once, and back faces can be culled.
+    /// </summary>
     public static GpuMesh Upload(EngineMesh source)
     {
         var vertices = source.Vertices;
@@ -95,9 +99,12 @@ internal sealed class GpuMesh
         }
 
         var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < source.Triangles.Length; i++)
+        var triangles = source.Triangles;
+        for (var i = 0; i < triangles.Length; i += 3)
         {
-            indices[i] = (ushort)source.Triangles[i];
+            indices[i] = (ushort)triangles[i];
+            indices[i + 1] = (ushort)triangles[i + 2];
+            indices[i + 2] = (ushort)triangles[i + 1];
         }
 
         return mesh;
@@ -123,7 +130,8 @@ internal sealed class GpuMesh
             face = face.LengthSquared() > 1e-20f ? Vector3.Normalize(face) : Vector3.UnitY;
             for (var k = 0; k < 3; k++)
             {
-                var index = triangles[i + k];
+                // Corners 0, 2, 1: the winding turned for OpenGL.
+                var index = triangles[i + ((3 - k) % 3)];
                 positions[i + k] = source.Vertices[index];
                 normals[i + k] = hasNormals ? source.Normals[index] : face;
                 uv[i + k] = hasUv ? source.Uv[index] : Vector2.Zero;

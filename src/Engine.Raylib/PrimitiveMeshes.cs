@@ -7,8 +7,8 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// The built-in shapes, uploaded once: each fits a unit box centred on its object, the plane is 10 × 10 on x–z.
-/// Raylib makes its shapes with counter-clockwise front faces in its own frame; they are turned to the engine's clockwise
-/// ones once here, so that every mesh, drawn mirrored on z, shows its front faces to the camera and back faces can be culled.
+/// Raylib's shapes, read in the engine's left-handed frame, already have its clockwise front faces; they are copied into
+/// engine meshes and uploaded as every generated mesh is, so one winding rule holds for all and back faces can be culled.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
@@ -20,11 +20,11 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         // Raylib's cylinder and cone stand on y = 0; the fit moves them down to centre them.
         var lowerHalf = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        meshes[(int)PrimitiveShape.Cube] = Turned(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
-        meshes[(int)PrimitiveShape.Sphere] = Turned(Rl.GenMeshSphere(0.5f, 16, Slices), "Sphere");
-        meshes[(int)PrimitiveShape.Cylinder] = Turned(Rl.GenMeshCylinder(0.5f, 1f, Slices), "Cylinder").Fitted(lowerHalf);
-        meshes[(int)PrimitiveShape.Cone] = Turned(Rl.GenMeshCone(0.5f, 1f, Slices), "Cone").Fitted(lowerHalf);
-        meshes[(int)PrimitiveShape.Plane] = Turned(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
+        meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
+        meshes[(int)PrimitiveShape.Sphere] = Copied(Rl.GenMeshSphere(0.5f, 16, Slices), "Sphere");
+        meshes[(int)PrimitiveShape.Cylinder] = Copied(Rl.GenMeshCylinder(0.5f, 1f, Slices), "Cylinder").Fitted(lowerHalf);
+        meshes[(int)PrimitiveShape.Cone] = Copied(Rl.GenMeshCone(0.5f, 1f, Slices), "Cone").Fitted(lowerHalf);
+        meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
         // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
         meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(Matrix4x4.CreateScale(1f, 0.5f, 1f));
     }
@@ -39,8 +39,8 @@ internal sealed class PrimitiveMeshes : IDisposable
         }
     }
 
-    /// <summary>A shape Raylib made, copied into an engine mesh with each triangle's winding turned, uploaded again; Raylib's copy is freed.</summary>
-    private static unsafe GpuMesh Turned(Raylib_cs.Mesh generated, string name)
+    /// <summary>A shape Raylib made, copied into an engine mesh and uploaded as one; Raylib's copy is freed.</summary>
+    private static unsafe GpuMesh Copied(Raylib_cs.Mesh generated, string name)
     {
         var vertices = generated.VerticesAs<Vector3>().ToArray();
         var normals = generated.NormalsAs<Vector3>().ToArray();
@@ -51,8 +51,8 @@ internal sealed class PrimitiveMeshes : IDisposable
         {
             var (a, b, c) = indices.IsEmpty ? (i, i + 1, i + 2) : (indices[i], indices[i + 1], indices[i + 2]);
             triangles[i] = a;
-            triangles[i + 1] = c;
-            triangles[i + 2] = b;
+            triangles[i + 1] = b;
+            triangles[i + 2] = c;
         }
 
         Rl.UnloadMesh(generated);
