@@ -5,11 +5,11 @@ namespace Hearthline.Desktop;
 
 /// <summary>
 /// The executable's flags: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--data-dir DIR</c>,
-/// <c>--input-script FILE</c>, <c>--consent accept|decline</c>.
+/// <c>--input-script FILE</c>, <c>--consent accept|decline</c>, <c>--multisampling on|off</c> (unset: off on a software GL renderer, on otherwise).
 /// </summary>
-public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath)
+public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotPath, string? DataDirectory, string? InputScriptPath, bool? Multisampling = null)
 {
-    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE] [--consent accept|decline]";
+    public const string Usage = "usage: Hearthline [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--input-script FILE] [--consent accept|decline] [--multisampling on|off]";
 
     /// <summary>The consent answer given with <c>--consent</c>, which the run takes in place of asking; none when not given.</summary>
     public ConsentAnswer? Consent { get; init; }
@@ -23,6 +23,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
         string? dataDir = null;
         string? inputScript = null;
         ConsentAnswer? consent = null;
+        bool? multisampling = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -64,6 +65,14 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
                 case "--consent":
                     consent = ConsentValue(Value(args, ref i));
                     break;
+                case "--multisampling":
+                    multisampling = Value(args, ref i) switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        var other => throw new ArgumentException($"--multisampling is 'on' or 'off', not '{other}'."),
+                    };
+                    break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}'.");
             }
@@ -75,7 +84,7 @@ public sealed record CommandLine(bool Headless, int? Frames, string? ScreenshotP
             throw new ArgumentException("--screenshot needs the window; it cannot be used with --headless.");
         }
 
-        return new CommandLine(headless, frames, screenshot, dataDir, inputScript) { Consent = consent };
+        return new CommandLine(headless, frames, screenshot, dataDir, inputScript, multisampling) { Consent = consent };
     }
 
     private static ConsentAnswer ConsentValue(string text) => text.ToLowerInvariant() switch

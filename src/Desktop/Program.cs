@@ -94,6 +94,7 @@ static int RunWindow(CommandLine options, InputScript? script, string dataDirect
             DataDirectory = dataDirectory,
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            Multisampling = options.Multisampling,
         });
     }
     catch (InvalidOperationException e)

@@ -10,14 +10,14 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// Draws the overlay canvases over the scene: images as coloured rectangles (a radial fill as a circle sector), labels
-/// as text in the default font at their font size times the canvas scale. The engine's UI counts y up from the bottom;
-/// Raylib counts it down from the top, so every y is flipped against <see cref="Screen.Height"/>.
+/// as text in the game's font at their font size times the canvas scale, with a dark rim so they read over any ground.
+/// The engine's UI counts y up from the bottom; Raylib counts it down from the top, so every y is flipped against
+/// <see cref="Screen.Height"/>.
 /// </summary>
-public sealed class CanvasRenderer
+internal sealed class CanvasRenderer(TextFonts fonts)
 {
-    // Raylib's default font is 10 pixels high, and its text helpers space letters by a tenth of the size.
-    private const int DefaultFontSize = 10;
     private const int SectorSegments = 48;
+    private static readonly RaylibColor Rim = new(20, 16, 12, 200);
 
     private readonly List<UiDrawItem> items = [];
 
@@ -34,7 +34,7 @@ public sealed class CanvasRenderer
                     DrawImage(image, item, screenHeight);
                     break;
                 case Label label:
-                    DrawLabel(label, item, screenHeight);
+                    DrawLabel(fonts, label, item, screenHeight);
                     break;
             }
         }
@@ -57,19 +57,22 @@ public sealed class CanvasRenderer
         DrawRectangleRec(new RaylibRectangle(r.X, screenHeight - (r.Y + r.Height), r.Width, r.Height), color);
     }
 
-    private static void DrawLabel(Label label, UiDrawItem item, int screenHeight)
+    private static void DrawLabel(TextFonts fonts, Label label, UiDrawItem item, int screenHeight)
     {
-        var text = label.PlainText;
-        var fontSize = Math.Max(1, (int)MathF.Round(label.FontSize * item.Scale));
-        var spacing = Math.Max(fontSize, DefaultFontSize) / (float)DefaultFontSize;
-        var font = GetFontDefault();
-        var size = MeasureTextEx(font, text, fontSize, spacing);
+        var text = fonts.Encode(label.PlainText);
+        if (text.Length <= 1)
+        {
+            return;
+        }
+
+        var fontSize = MathF.Max(1f, MathF.Round(label.FontSize * item.Scale));
+        var size = fonts.Measure(text, fontSize);
         var column = (int)label.Alignment % 3 * 0.5f;
         var row = (int)label.Alignment / 3 * 0.5f;
         var r = item.Rect;
         var top = screenHeight - (r.Y + r.Height);
         var position = new Vector2(r.X + ((r.Width - size.X) * column), top + ((r.Height - size.Y) * row));
-        DrawTextEx(font, text, position, fontSize, spacing, ToRaylib(item.Color));
+        fonts.Draw(text, position, fontSize, ToRaylib(item.Color), Rim);
     }
 
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));

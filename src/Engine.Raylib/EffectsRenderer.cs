@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Text;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
@@ -8,25 +7,27 @@ using Camera3D = Raylib_cs.Camera3D;
 using CameraProjection = Raylib_cs.CameraProjection;
 using EngineColor = Hearthline.Engine.Mathematics.Color;
 using Rl = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
 using RlColor = Raylib_cs.Color;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// Draws the effects of the loaded scenes (and of the objects kept across loads): outlines, line renderers and particles
-/// inside the 3D pass, world labels over it. Engine points are mirrored on z into Raylib's frame, as the scene is.
+/// Draws the effects of the loaded scenes (and of the objects kept across loads), which the scene renderer's walk hands
+/// to it: outlines, line renderers and particles inside the 3D pass, world labels over it. Engine points are mirrored on z
+/// into Raylib's frame, as the scene is. Outlines draw the renderers' own GPU meshes, uploaded once per change.
 /// Steady-state frames allocate nothing: lists are reused and label texts are encoded once per string.
 /// </summary>
-public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
+internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fonts, MeshCache meshes, PrimitiveMeshes primitives) : IDisposable
 {
     // Raylib's face-culling modes.
-    private const int CullFront = 0;
-    private const int CullBack = 1;
+    public const int CullFront = 0;
+    public const int CullBack = 1;
     private const int LineSides = 6;
-    private const int PrimitiveSlices = 16;
     private const float NearestDistance = 0.05f;
-    private const int LargestFontSize = 512;
+    private const int LargestFontSize = 160;
+    private static readonly RlColor LabelRim = new(20, 16, 12, 200);
 
     private static readonly Matrix4x4 mirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
@@ -34,8 +35,40 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
     private readonly List<Outline> outlines = [];
     private readonly List<WorldLabel> labels = [];
     private readonly List<MeshRenderer> outlined = [];
-    private readonly ConditionalWeakTable<string, byte[]> encodedText = [];
+    private readonly ConditionalWeakTable<string, string> plainText = [];
+    private RlMaterial flat = Rl.LoadMaterialDefault();
     private int cullFace = -1;
+
+    /// <summary>Takes an effect component the scene renderer's walk met on an active object.</summary>
+    public void Collect(Component component)
+    {
+        switch (component)
+        {
+            case WorldLabel { IsVisible: true } label:
+                labels.Add(label);
+                break;
+            case LineRenderer { IsVisible: true } line:
+                lines.Add(line);
+                break;
+            case Outline { IsVisible: true } outline:
+                outlines.Add(outline);
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        Rl.UnloadMaterial(flat);
+        flat = default;
+    }
+
+    /// <summary>Forgets the frame's effects; called at the end of each drawn frame.</summary>
+    public void Clear()
+    {
+        lines.Clear();
+        outlines.Clear();
+        labels.Clear();
+    }
 
     /// <summary>
     /// Draws outlines, lines and particles. The host calls it between Raylib's begin and end of the 3D mode, with the
@@ -43,18 +76,14 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
     /// </summary>
     public void Draw3D(Camera3D camera)
     {
-        Collect(collectLabels: false);
         DrawOutlines(camera);
         DrawLines();
         DrawParticles(camera);
-        lines.Clear();
-        outlines.Clear();
     }
 
     /// <summary>Draws every visible world label centred on its object's position; the host calls it after the end of the 3D mode.</summary>
     public void DrawWorldLabels(Camera3D camera)
     {
-        Collect(collectLabels: true);
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenHeight = Rl.GetScreenHeight();
         foreach (var label in labels)
@@ -74,14 +103,10 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
 
             fontSize = Math.Min(fontSize, LargestFontSize);
             var screen = Rl.GetWorldToScreen(point, camera);
-            fixed (byte* text = Encoded(label.Text))
-            {
-                var width = Rl.MeasureText((sbyte*)text, fontSize);
-                Rl.DrawText((sbyte*)text, (int)(screen.X - (width / 2f)), (int)(screen.Y - (fontSize / 2f)), fontSize, ToRaylib(label.Color));
-            }
+            var text = fonts.Encode(Plain(label.Text));
+            var size = fonts.Measure(text, fontSize);
+            fonts.Draw(text, screen - (size / 2f), fontSize, ToRaylib(label.Color), LabelRim);
         }
-
-        labels.Clear();
     }
 
     private static Vector3 ToRaylib(Vector3 point) => new(point.X, point.Y, -point.Z);
@@ -99,58 +124,6 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
             ? camera.FovY
             : 2f * distance * MathF.Tan(camera.FovY * 0.5f * Mathematics.Rotation.Deg2Rad);
         return viewHeight / Math.Max(1, screenHeight);
-    }
-
-    private void Collect(bool collectLabels)
-    {
-        var scenes = runtime.Scenes;
-        var loaded = scenes.Loaded;
-        for (var i = 0; i < loaded.Count; i++)
-        {
-            Collect(loaded[i], collectLabels);
-        }
-
-        Collect(scenes.KeptScene, collectLabels);
-    }
-
-    private void Collect(Scene scene, bool collectLabels)
-    {
-        var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            Collect(roots[i], collectLabels);
-        }
-    }
-
-    private void Collect(SceneObject obj, bool collectLabels)
-    {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
-        {
-            return;
-        }
-
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case WorldLabel { IsVisible: true } label when collectLabels:
-                    labels.Add(label);
-                    break;
-                case LineRenderer { IsVisible: true } line when !collectLabels:
-                    lines.Add(line);
-                    break;
-                case Outline { IsVisible: true } outline when !collectLabels:
-                    outlines.Add(outline);
-                    break;
-            }
-        }
-
-        var transform = obj.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            Collect(transform.GetChild(i).SceneObject, collectLabels);
-        }
     }
 
     /// <summary>
@@ -203,23 +176,19 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
             return;
         }
 
-        var scale = transform.LossyScale;
-        var grow = new Vector3(Grow(scale.X, thickness), Grow(scale.Y, thickness), Grow(scale.Z, thickness));
-        var model = Matrix4x4.CreateScale(grow) * transform.LocalToWorldMatrix * mirrorZ;
-        // A mirroring model turns faces around; pick the culled side so that the faces turned away from the camera draw.
-        SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(model));
-        if (renderer.Mesh is { } mesh)
+        var gpu = renderer.Mesh is { } mesh ? meshes.Get(mesh) : primitives.Get(renderer.Shape);
+        if (!gpu.IsDrawable)
         {
-            DrawMesh(mesh, color);
-        }
-        else
-        {
-            DrawShape(renderer.Shape, color);
+            return;
         }
 
-        Rlgl.PopMatrix();
+        var scale = transform.LossyScale;
+        var grow = new Vector3(Grow(scale.X, thickness), Grow(scale.Y, thickness), Grow(scale.Z, thickness));
+        var world = gpu.Fit * Matrix4x4.CreateScale(grow) * transform.LocalToWorldMatrix;
+        // Front faces are culled so the far ones draw; a mirroring matrix turns faces around, and the other side is culled.
+        SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
+        flat.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Color = color;
+        Rl.DrawMesh(gpu.Mesh, flat, DrawSpace.Model(world));
     }
 
     /// <summary>The local scale that adds <paramref name="thickness"/> world units on both sides of an axis of world size <paramref name="size"/>.</summary>
@@ -243,34 +212,6 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(face);
         cullFace = face;
-    }
-
-    /// <summary>The built-in shapes as they fit a unit box centred on the object.</summary>
-    private static void DrawShape(PrimitiveShape shape, RlColor color)
-    {
-        var bottom = new Vector3(0f, -0.5f, 0f);
-        switch (shape)
-        {
-            case PrimitiveShape.Cube:
-                Rl.DrawCube(Vector3.Zero, 1f, 1f, 1f, color);
-                break;
-            case PrimitiveShape.Sphere:
-                Rl.DrawSphereEx(Vector3.Zero, 0.5f, PrimitiveSlices / 2, PrimitiveSlices, color);
-                break;
-            case PrimitiveShape.Cylinder:
-                Rl.DrawCylinder(bottom, 0.5f, 0.5f, 1f, PrimitiveSlices, color);
-                break;
-            case PrimitiveShape.Cone:
-                Rl.DrawCylinder(bottom, 0f, 0.5f, 1f, PrimitiveSlices, color);
-                break;
-            case PrimitiveShape.Capsule:
-                // A capsule twice as tall as wide, squeezed into the unit box.
-                Rlgl.PushMatrix();
-                Rlgl.Scalef(1f, 0.5f, 1f);
-                Rl.DrawCapsule(bottom, -bottom, 0.5f, PrimitiveSlices, PrimitiveSlices / 4, color);
-                Rlgl.PopMatrix();
-                break;
-        }
     }
 
     /// <summary>A flat shape has no far faces: its rim is a frame just outside its 10 × 10 square, a hair above it, seen from both sides.</summary>
@@ -305,28 +246,6 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
             Rlgl.Vertex3f(x1, lift, z1);
             Rlgl.Vertex3f(x0, lift, z1);
         }
-    }
-
-    private static void DrawMesh(Rendering.Mesh mesh, RlColor color)
-    {
-        var vertices = mesh.Vertices;
-        var triangles = mesh.Triangles;
-        Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            for (var corner = 0; corner < 3; corner++)
-            {
-                var index = triangles[i + corner];
-                if ((uint)index < (uint)vertices.Length)
-                {
-                    var v = vertices[index];
-                    Rlgl.Vertex3f(v.X, v.Y, v.Z);
-                }
-            }
-        }
-
-        Rlgl.End();
     }
 
     /// <summary>Each segment as a cylinder, its width and colour taken along the line by length.</summary>
@@ -401,17 +320,15 @@ public sealed unsafe class EffectsRenderer(EngineRuntime runtime)
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>The label's text without rich-text tags, as zero-terminated UTF-8, encoded once per string instance.</summary>
-    private byte[] Encoded(string text)
+    /// <summary>The label's text without rich-text tags, worked out once per string instance.</summary>
+    private string Plain(string text)
     {
-        if (!encodedText.TryGetValue(text, out var bytes))
+        if (!plainText.TryGetValue(text, out var plain))
         {
-            var plain = WorldLabel.PlainText(text);
-            bytes = new byte[Encoding.UTF8.GetByteCount(plain) + 1];
-            Encoding.UTF8.GetBytes(plain, bytes);
-            encodedText.AddOrUpdate(text, bytes);
+            plain = WorldLabel.PlainText(text);
+            plainText.AddOrUpdate(text, plain);
         }
 
-        return bytes;
+        return plain;
     }
 }

@@ -8,23 +8,32 @@ using Rl = Raylib_cs.Raylib;
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box. A generated mesh too big for
-/// 16-bit indices is uploaded as several chunks, drawn one after the other.
+/// A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box and the sphere around its
+/// vertices, by which the renderer skips what the camera cannot see. A generated mesh too big for 16-bit indices is
+/// uploaded as several chunks, drawn one after the other.
 /// </summary>
 internal sealed class GpuMesh
 {
+    private static int uploads;
     private RlMesh[] chunks;
 
-    private GpuMesh(RlMesh mesh, Matrix4x4 fit)
-        : this([mesh], fit)
-    {
-    }
-
-    private GpuMesh(RlMesh[] chunks, Matrix4x4 fit)
+    private GpuMesh(RlMesh[] chunks, Matrix4x4 fit, Vector3 center = default, float radius = 0f)
     {
         this.chunks = chunks;
         Fit = fit;
+        Center = center;
+        Radius = radius;
+        Id = ++uploads;
     }
+
+    /// <summary>Tells uploads apart, so draws of one mesh can be grouped.</summary>
+    public int Id { get; }
+
+    /// <summary>The centre of the sphere around the vertices, in the mesh's own space (before <see cref="Fit"/>).</summary>
+    public Vector3 Center { get; }
+
+    /// <summary>The radius of the sphere around the vertices, in the mesh's own space.</summary>
+    public float Radius { get; }
 
     /// <summary>The first (for most meshes the only) chunk.</summary>
     public RlMesh Mesh => chunks.Length > 0 ? chunks[0] : default;
@@ -38,9 +47,14 @@ internal sealed class GpuMesh
     /// <summary>False for a mesh that had nothing valid to draw.</summary>
     public bool IsDrawable => chunks.Length > 0 && chunks[0].VaoId != 0;
 
-    public static GpuMesh FromRaylib(RlMesh mesh, Matrix4x4 fit) => new(mesh, fit);
+    /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
+    public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, fit, Center, Radius);
 
-    /// <summary>Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing.</summary>
+    /// <summary>
+    /// Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing. The engine's front faces are
+    /// clockwise; drawn mirrored on z they stay clockwise on screen, where OpenGL's front faces are counter-clockwise, so
+    /// each triangle's winding is turned here, once, and back faces can be culled.
+    /// </summary>
     public static GpuMesh Upload(EngineMesh source)
     {
         var vertices = source.Vertices;
@@ -52,17 +66,18 @@ internal sealed class GpuMesh
                 Log.Warning($"Mesh '{source.Name}' is not drawn: its triangles are not triples of vertex indices.");
             }
 
-            return new GpuMesh(Array.Empty<RlMesh>(), Matrix4x4.Identity);
+            return new GpuMesh([], Matrix4x4.Identity);
         }
 
         var hasNormals = source.Normals.Length == vertices.Length;
         var hasUv = source.Uv.Length == vertices.Length;
+        var (center, radius) = Sphere(vertices);
         if (!hasNormals)
         {
             // Without normals each face is lit on its own, so no vertex is shared: drawn unindexed.
             var flat = Unindexed(source, hasNormals, hasUv);
             Rl.UploadMesh(ref flat, false);
-            return new GpuMesh(flat, Matrix4x4.Identity);
+            return new GpuMesh([flat], Matrix4x4.Identity, center, radius);
         }
 
         // Raylib's indices are 16 bits: a bigger mesh goes up in chunks that each fit them.
@@ -74,7 +89,7 @@ internal sealed class GpuMesh
             Rl.UploadMesh(ref uploaded[i], false);
         }
 
-        return new GpuMesh(uploaded, Matrix4x4.Identity);
+        return new GpuMesh(uploaded, Matrix4x4.Identity, center, radius);
     }
 
     /// <summary>Frees the GPU and native copies; called when the source changed or went away, and when the renderer closes.</summary>
@@ -101,7 +116,16 @@ internal sealed class GpuMesh
         source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
         source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
         source.Uv.CopyTo(mesh.TexCoordsAs<Vector2>());
-        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        var indices = mesh.IndicesAs<ushort>();
+        var triangles = source.Indices;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            // Corners 0, 2, 1: the winding turned for OpenGL.
+            indices[i] = triangles[i];
+            indices[i + 1] = triangles[i + 2];
+            indices[i + 2] = triangles[i + 1];
+        }
+
         return mesh;
     }
 
@@ -125,7 +149,8 @@ internal sealed class GpuMesh
             face = face.LengthSquared() > 1e-20f ? Vector3.Normalize(face) : Vector3.UnitY;
             for (var k = 0; k < 3; k++)
             {
-                var index = triangles[i + k];
+                // Corners 0, 2, 1: the winding turned for OpenGL.
+                var index = triangles[i + ((3 - k) % 3)];
                 positions[i + k] = source.Vertices[index];
                 normals[i + k] = hasNormals ? source.Normals[index] : face;
                 uv[i + k] = hasUv ? source.Uv[index] : Vector2.Zero;
@@ -133,6 +158,27 @@ internal sealed class GpuMesh
         }
 
         return mesh;
+    }
+
+    /// <summary>A sphere around the points: the middle of their box, out to the farthest one.</summary>
+    private static (Vector3 Center, float Radius) Sphere(Vector3[] points)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var center = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var p in points)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+        }
+
+        return (center, MathF.Sqrt(radius));
     }
 
     private static bool IndicesInRange(int[] triangles, int vertexCount)

@@ -8,7 +8,8 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// The material every mesh is drawn with: its colour lit by one directional light (Lambert) plus the ambient light.
-/// Raylib's default shader has no lighting, and shapes drawn in one flat colour read as silhouettes.
+/// Raylib's default shader has no lighting, and shapes drawn in one flat colour read as silhouettes. A second program
+/// takes the model matrix per instance, so many copies of one mesh in one colour go to the GPU in one draw call.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -23,6 +24,20 @@ internal sealed unsafe class LitShader : IDisposable
         {
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -41,41 +56,75 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int towardsLightLocation;
-    private readonly int lightColorLocation;
-    private readonly int ambientLocation;
-    private RlMaterial material;
+    private Program single;
+    private Program instanced;
 
-    /// <summary>Compiles the shader; needs the window's GL context.</summary>
+    /// <summary>Compiles the shaders; needs the window's GL context.</summary>
     public LitShader()
     {
-        var shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        towardsLightLocation = Rl.GetShaderLocation(shader, "towardsLight");
-        lightColorLocation = Rl.GetShaderLocation(shader, "lightColor");
-        ambientLocation = Rl.GetShaderLocation(shader, "ambientColor");
-        material = Rl.LoadMaterialDefault();
-        material.Shader = shader;
+        single = new Program(Rl.LoadShaderFromMemory(VertexSource, FragmentSource));
+        var shader = Rl.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        // Raylib passes the instances' matrices through the attribute it finds at the model matrix's location.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(shader, "instanceTransform");
+        instanced = new Program(shader);
     }
 
     /// <summary>Sets the light of the frame: the direction towards the light in draw space, its colour times intensity, and the ambient colour.</summary>
     public void SetLight(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient)
     {
-        Rl.SetShaderValue(material.Shader, towardsLightLocation, towardsLight, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(material.Shader, lightColorLocation, lightColor, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(material.Shader, ambientLocation, ambient, ShaderUniformDataType.Vec3);
+        single.SetLight(towardsLight, lightColor, ambient);
+        instanced.SetLight(towardsLight, lightColor, ambient);
     }
 
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="color"/> with a model matrix in Raylib's convention.</summary>
     public void Draw(in Raylib_cs.Mesh mesh, RlColor color, Matrix4x4 model)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Rl.DrawMesh(mesh, material, model);
+        single.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Rl.DrawMesh(mesh, single.Material, model);
+    }
+
+    /// <summary>Draws <paramref name="count"/> copies of <paramref name="mesh"/> in <paramref name="color"/>, one per model matrix.</summary>
+    public void DrawInstanced(in Raylib_cs.Mesh mesh, RlColor color, Matrix4x4* models, int count)
+    {
+        instanced.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Rl.DrawMeshInstanced(mesh, instanced.Material, models, count);
     }
 
     public void Dispose()
     {
-        // Unloading the material also unloads its (non-default) shader.
-        Rl.UnloadMaterial(material);
-        material = default;
+        single.Dispose();
+        instanced.Dispose();
+    }
+
+    /// <summary>One compiled program in a material of its own, with the locations of the light's uniforms.</summary>
+    private struct Program
+    {
+        public RlMaterial Material;
+        private readonly int towardsLightLocation;
+        private readonly int lightColorLocation;
+        private readonly int ambientLocation;
+
+        public Program(Shader shader)
+        {
+            towardsLightLocation = Rl.GetShaderLocation(shader, "towardsLight");
+            lightColorLocation = Rl.GetShaderLocation(shader, "lightColor");
+            ambientLocation = Rl.GetShaderLocation(shader, "ambientColor");
+            Material = Rl.LoadMaterialDefault();
+            Material.Shader = shader;
+        }
+
+        public readonly void SetLight(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient)
+        {
+            Rl.SetShaderValue(Material.Shader, towardsLightLocation, towardsLight, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(Material.Shader, lightColorLocation, lightColor, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(Material.Shader, ambientLocation, ambient, ShaderUniformDataType.Vec3);
+        }
+
+        public void Dispose()
+        {
+            // Unloading the material also unloads its (non-default) shader.
+            Rl.UnloadMaterial(Material);
+            Material = default;
+        }
     }
 }

@@ -5,7 +5,11 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Hearthline.Engine.Raylib;
 
-/// <summary>The built-in shapes, uploaded once: each fits a unit box centred on its object, the plane is 10 × 10 on x–z.</summary>
+/// <summary>
+/// The built-in shapes, uploaded once: each fits a unit box centred on its object, the plane is 10 × 10 on x–z.
+/// Raylib's shapes, read in the engine's left-handed frame, already have its clockwise front faces; they are copied into
+/// engine meshes and uploaded as every generated mesh is, so one winding rule holds for all and back faces can be culled.
+/// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private const int Slices = 24;
@@ -16,14 +20,13 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         // Raylib's cylinder and cone stand on y = 0; the fit moves them down to centre them.
         var lowerHalf = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        meshes[(int)PrimitiveShape.Cube] = GpuMesh.FromRaylib(Rl.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.FromRaylib(Rl.GenMeshSphere(0.5f, 16, Slices), Matrix4x4.Identity);
-        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.FromRaylib(Rl.GenMeshCylinder(0.5f, 1f, Slices), lowerHalf);
-        meshes[(int)PrimitiveShape.Cone] = GpuMesh.FromRaylib(Rl.GenMeshCone(0.5f, 1f, Slices), lowerHalf);
-        meshes[(int)PrimitiveShape.Plane] = GpuMesh.FromRaylib(Rl.GenMeshPlane(10f, 10f, 1, 1), Matrix4x4.Identity);
+        meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
+        meshes[(int)PrimitiveShape.Sphere] = Copied(Rl.GenMeshSphere(0.5f, 16, Slices), "Sphere");
+        meshes[(int)PrimitiveShape.Cylinder] = Copied(Rl.GenMeshCylinder(0.5f, 1f, Slices), "Cylinder").Fitted(lowerHalf);
+        meshes[(int)PrimitiveShape.Cone] = Copied(Rl.GenMeshCone(0.5f, 1f, Slices), "Cone").Fitted(lowerHalf);
+        meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
         // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
-        var capsule = GpuMesh.Upload(Capsule(8, Slices));
-        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.FromRaylib(capsule.Mesh, Matrix4x4.CreateScale(1f, 0.5f, 1f));
+        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(Matrix4x4.CreateScale(1f, 0.5f, 1f));
     }
 
     public GpuMesh Get(PrimitiveShape shape) => meshes[(int)shape];
@@ -34,6 +37,27 @@ internal sealed class PrimitiveMeshes : IDisposable
         {
             mesh?.Unload();
         }
+    }
+
+    /// <summary>A shape Raylib made, copied into an engine mesh and uploaded as one; Raylib's copy is freed.</summary>
+    private static unsafe GpuMesh Copied(Raylib_cs.Mesh generated, string name)
+    {
+        var vertices = generated.VerticesAs<Vector3>().ToArray();
+        var normals = generated.NormalsAs<Vector3>().ToArray();
+        var uv = generated.TexCoords is null ? [] : generated.TexCoordsAs<Vector2>().ToArray();
+        var triangles = new int[generated.TriangleCount * 3];
+        var indices = generated.Indices is null ? default : generated.IndicesAs<ushort>();
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = indices.IsEmpty ? (i, i + 1, i + 2) : (indices[i], indices[i + 1], indices[i + 2]);
+            triangles[i] = a;
+            triangles[i + 1] = b;
+            triangles[i + 2] = c;
+        }
+
+        Rl.UnloadMesh(generated);
+        var mesh = new EngineMesh { Name = name, Vertices = vertices, Normals = normals, Uv = uv, Triangles = triangles };
+        return GpuMesh.Upload(mesh);
     }
 
     /// <summary>A capsule of radius 0.5 and height 2 along y: two hemispheres joined by the rows of their equators.</summary>

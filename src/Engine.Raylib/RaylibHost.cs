@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hearthline.Engine.Audio;
+using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Rendering;
 using Raylib_cs;
@@ -15,7 +17,8 @@ namespace Hearthline.Engine.Raylib;
 /// loops until the window closes, the game quits or the frame limit is reached. Each frame it reads the devices,
 /// passes focus changes as focus and pause, ticks the engine with the real frame time and draws the scenes.
 /// While the application is paused (the window lost focus) the scene is drawn but no frame runs; the paused time is
-/// reported with the first frame after it, as real time.
+/// reported with the first frame after it, as real time. Multisampling is on only where the GL renderer is not a
+/// software one, unless the options say otherwise.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -25,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     private RenderTexture2D capture;
     private int appliedFrameRate = int.MinValue;
     private float pausedSeconds;
+    private long renderTicks;
     private bool disposed;
 
     /// <summary>
@@ -34,14 +38,20 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         Options = options ?? new RaylibHostOptions();
+        CodeWarmup.Start();
         DisplayProbe.EnsureDisplay();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
-        if (!Rl.IsWindowReady())
+        OpenWindow(multisampling: Options.Multisampling == true);
+        RendererName = GlRenderer.Name();
+        Multisampling = Options.Multisampling ?? !GlRenderer.IsSoftware(RendererName);
+        if (Multisampling && Options.Multisampling is null)
         {
-            throw new InvalidOperationException("The window could not be opened.");
+            // The renderer is only known once a context exists; the window opens again, this time multisampled.
+            Rl.CloseWindow();
+            OpenWindow(multisampling: true);
         }
+
+        Log.Info($"Drawing with '{RendererName ?? "an unknown GL renderer"}', multisampling {(Multisampling ? "on" : "off")}.");
 
         // Escape is one of the game's keys, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -69,6 +79,21 @@ public sealed class RaylibHost : IDisposable
 
     public EngineRuntime Runtime { get; }
 
+    /// <summary>The GL renderer's name as the driver gives it; null where it could not be read.</summary>
+    public string? RendererName { get; }
+
+    /// <summary>Whether the window is multisampled.</summary>
+    public bool Multisampling { get; }
+
+    /// <summary>Seconds the last frame took, from its start to the end of drawing.</summary>
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>Seconds the engine's frame took in the last frame, without the drawing.</summary>
+    public double LastSimulationSeconds { get; private set; }
+
+    /// <summary>Draw calls of meshes in the last frame.</summary>
+    public int LastMeshDrawCalls => renderer.MeshDrawCalls;
+
     /// <summary>Frames drawn so far, the paused ones included.</summary>
     public long FrameCount { get; private set; }
 
@@ -81,25 +106,8 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run()
     {
-        while (!Rl.WindowShouldClose() && !Runtime.QuitRequested && !(FrameCount >= Options.FrameLimit))
+        while (Step())
         {
-            FollowWindow();
-            var delta = Rl.GetFrameTime();
-            if (Runtime.IsPaused)
-            {
-                pausedSeconds += delta;
-                Rl.BeginDrawing();
-                DrawFrame();
-            }
-            else
-            {
-                RaylibInput.Feed();
-                Runtime.Tick(delta + pausedSeconds, render);
-                pausedSeconds = 0f;
-            }
-
-            Rl.EndDrawing();
-            FrameCount++;
         }
 
         try
@@ -110,6 +118,39 @@ public sealed class RaylibHost : IDisposable
         {
             Runtime.Quit();
         }
+    }
+
+    /// <summary>Runs one frame, unless the window closed, the game asked to quit or the frame limit is reached; returns whether it ran.</summary>
+    public bool Step()
+    {
+        if (Rl.WindowShouldClose() || Runtime.QuitRequested || FrameCount >= Options.FrameLimit)
+        {
+            return false;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        renderTicks = 0;
+        FollowWindow();
+        var delta = Rl.GetFrameTime();
+        if (Runtime.IsPaused)
+        {
+            pausedSeconds += delta;
+            Rl.BeginDrawing();
+            DrawFrame();
+        }
+        else
+        {
+            RaylibInput.Feed();
+            Runtime.Tick(delta + pausedSeconds, render);
+            pausedSeconds = 0f;
+        }
+
+        var ticked = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        LastSimulationSeconds = Stopwatch.GetElapsedTime(start, ticked).TotalSeconds - (renderTicks / (double)Stopwatch.Frequency);
+        LastFrameSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        FrameCount++;
+        return true;
     }
 
     /// <summary>Frees the GPU resources, closes the window and ends the runtime (resetting the engine's process-wide state).</summary>
@@ -155,7 +196,7 @@ public sealed class RaylibHost : IDisposable
             Runtime.SetPaused(!focused);
         }
 
-        var target = Runtime.TargetFrameRate;
+        var target = Options.Uncapped ? 0 : Runtime.TargetFrameRate;
         if (target != appliedFrameRate)
         {
             // -1 (or 0): as fast as the display's vertical sync allows.
@@ -174,8 +215,21 @@ public sealed class RaylibHost : IDisposable
             renderer.DebugOverlay = !renderer.DebugOverlay;
         }
 
+        var start = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         DrawFrame();
+        renderTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    private void OpenWindow(bool multisampling)
+    {
+        var flags = ConfigFlags.ResizableWindow | (Options.Uncapped ? 0 : ConfigFlags.VSyncHint) | (multisampling ? ConfigFlags.Msaa4xHint : 0);
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
     }
 
     private void DrawFrame()

@@ -17,4 +17,13 @@ public sealed record RaylibHostOptions
 
     /// <summary>Where the last frame is saved as a PNG when the host stops; null saves nothing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Whether edges are smoothed by 4× multisampling; null decides by the GL renderer: off on a software one (it costs
+    /// about half the frame rate there), on otherwise.
+    /// </summary>
+    public bool? Multisampling { get; init; }
+
+    /// <summary>Draws as fast as it can, whatever frame rate the game asks for (for benchmarks).</summary>
+    public bool Uncapped { get; init; }
 }

@@ -10,7 +10,10 @@ public sealed class BoosterCountdown : Behaviour
 {
     public Label? label;
 
-    /// <summary>The whole seconds the label shows, 0 for none; the text is made again only when they change.</summary>
+    /// <summary>The texts of the first minute, made once each, so a running booster formats nothing while it counts down.</summary>
+    private static readonly string?[] Texts = new string?[61];
+
+    /// <summary>The whole seconds the label shows, 0 for none; the text is set again only when they change.</summary>
     private int shownSeconds = -1;
 
     protected override void Update()
@@ -27,6 +30,8 @@ public sealed class BoosterCountdown : Behaviour
         }
 
         shownSeconds = left;
-        label.Text = left > 0 ? string.Create(CultureInfo.InvariantCulture, $"Auto-stash booster: {left} s") : "";
+        label.Text = left <= 0 ? "" : left < Texts.Length ? Texts[left] ??= Text(left) : Text(left);
     }
+
+    private static string Text(int seconds) => string.Create(CultureInfo.InvariantCulture, $"Auto-stash booster: {seconds} s");
 }

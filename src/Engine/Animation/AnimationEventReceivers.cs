@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
@@ -8,12 +9,13 @@ namespace Hearthline.Engine.Animation;
 
 /// <summary>
 /// Calls an animation event on the behaviours of an animator's object: every behaviour whose type has an instance
-/// method of the event's name (public or not) taking one text or nothing. The methods are looked up once per type and name.
+/// method of the event's name (public or not) taking one text or nothing. The method is looked up once per type and
+/// name and turned into a delegate then, so raising an event costs a call, not a reflection call and its argument array.
 /// </summary>
 internal static class AnimationEventReceivers
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Name), Action<Behaviour, string>?> receivers = new();
 
     /// <summary>Raises <paramref name="animationEvent"/> on the behaviours of <paramref name="owner"/>'s object, in component order; a receiver that throws is logged and the others still run.</summary>
     public static void Raise(Animator owner, AnimationEvent animationEvent)
@@ -23,14 +25,20 @@ internal static class AnimationEventReceivers
         var received = false;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || Find(behaviour.GetType(), animationEvent.FunctionName) is not { } method)
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || Find(behaviour.GetType(), animationEvent.FunctionName) is not { } receive)
             {
                 continue;
             }
 
             received = true;
-            object?[]? arguments = method.GetParameters().Length == 1 ? [animationEvent.StringParameter] : null;
-            runtime.Invoke(behaviour, b => method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+            try
+            {
+                receive(behaviour, animationEvent.StringParameter);
+            }
+            catch (Exception e)
+            {
+                runtime.Report(e, behaviour);
+            }
         }
 
         if (!received)
@@ -39,7 +47,7 @@ internal static class AnimationEventReceivers
         }
     }
 
-    private static MethodInfo? Find(Type type, string name) => methods.GetOrAdd((type, name), static key =>
+    private static Action<Behaviour, string>? Find(Type type, string name) => receivers.GetOrAdd((type, name), static key =>
     {
         for (var t = key.Type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
@@ -53,11 +61,21 @@ internal static class AnimationEventReceivers
                 var parameters = method.GetParameters();
                 if (parameters.Length == 0 || (parameters.Length == 1 && parameters[0].ParameterType == typeof(string)))
                 {
-                    return method;
+                    return Compile(method, parameters.Length == 1);
                 }
             }
         }
 
         return null;
     });
+
+    /// <summary>(behaviour, text) => ((TheType)behaviour).Method(text), or without the text for a method that takes none.</summary>
+    private static Action<Behaviour, string> Compile(MethodInfo method, bool takesText)
+    {
+        var behaviour = Expression.Parameter(typeof(Behaviour), "behaviour");
+        var text = Expression.Parameter(typeof(string), "text");
+        var target = Expression.Convert(behaviour, method.DeclaringType!);
+        var call = takesText ? Expression.Call(target, method, text) : Expression.Call(target, method);
+        return Expression.Lambda<Action<Behaviour, string>>(call, behaviour, text).Compile();
+    }
 }

@@ -56,7 +56,18 @@ public sealed class AnimatorController
 
     /// <summary>The state with that name; an error when there is none.</summary>
     public AnimatorState GetState(string name)
-        => Array.Find(states, s => s.Name == name) ?? throw new KeyNotFoundException($"Animator controller '{Name}' has no state '{name}'.");
+    {
+        // A loop, not a search with a predicate: a transition looks its state up, and a closure would allocate each time.
+        foreach (var state in states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        throw new KeyNotFoundException($"Animator controller '{Name}' has no state '{name}'.");
+    }
 
     public override string ToString() => Name;
 }

@@ -8,19 +8,31 @@ public sealed class BoxCollider : Collider
 {
     /// <summary>The centre in the object's local space.</summary>
     [field: SerializeField]
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The full size along the object's local axes.</summary>
     [field: SerializeField]
     public Vector3 Size
     {
         get;
-        set => field = value.X >= 0f && value.Y >= 0f && value.Z >= 0f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(Size), value, "A collider's dimensions cannot be negative.");
+        set
+        {
+            field = value.X >= 0f && value.Y >= 0f && value.Z >= 0f
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(Size), value, "A collider's dimensions cannot be negative.");
+            ShapeChanged();
+        }
     } = Vector3.One;
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var transform = Transform;
         var halfExtents = Vector3.Abs(Size * transform.LossyScale) * 0.5f;

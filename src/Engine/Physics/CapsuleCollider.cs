@@ -12,13 +12,25 @@ public sealed class CapsuleCollider : Collider
 {
     /// <summary>The centre in the object's local space.</summary>
     [field: SerializeField]
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
 
     [field: SerializeField]
     public float Radius
     {
         get;
-        set => field = NonNegative(value, nameof(Radius));
+        set
+        {
+            field = NonNegative(value, nameof(Radius));
+            ShapeChanged();
+        }
     } = 0.5f;
 
     /// <summary>The length from the tip of one round end to the other.</summary>
@@ -26,13 +38,25 @@ public sealed class CapsuleCollider : Collider
     public float Height
     {
         get;
-        set => field = NonNegative(value, nameof(Height));
+        set
+        {
+            field = NonNegative(value, nameof(Height));
+            ShapeChanged();
+        }
     } = 2f;
 
     [field: SerializeField]
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public CapsuleDirection Direction
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    } = CapsuleDirection.Y;
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var transform = Transform;
         var scale = Vector3.Abs(transform.LossyScale);

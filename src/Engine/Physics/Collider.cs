@@ -20,6 +20,10 @@ namespace Hearthline.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private ColliderShape shape;
+    private int shapeWorldVersion;
+    private bool shapeStale = true;
+
     private protected Collider() => PhysicsWorld.Current.Add(this);
 
     /// <summary>Whether the collider takes part; switching it off ends its contacts at the next physics step.</summary>
@@ -54,8 +58,28 @@ public abstract class Collider : Component
     /// <summary>Enabled, not destroyed, on an object active in a loaded scene.</summary>
     internal bool IsLive => Enabled && IsAttached && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
-    /// <summary>The shape in world space, from the transform as it is now.</summary>
-    internal abstract ColliderShape WorldShape();
+    /// <summary>
+    /// The shape in world space, from the transform as it is now. It is derived again only after the transform (or one
+    /// above it) or a dimension changed, so a collider that stands still costs a physics step nothing to place.
+    /// </summary>
+    internal ColliderShape WorldShape()
+    {
+        var version = Transform.WorldVersion;
+        if (shapeStale || version != shapeWorldVersion)
+        {
+            shape = ComputeWorldShape();
+            shapeWorldVersion = version;
+            shapeStale = false;
+        }
+
+        return shape;
+    }
+
+    /// <summary>Derives the world shape from the transform and the dimensions.</summary>
+    private protected abstract ColliderShape ComputeWorldShape();
+
+    /// <summary>Called by the setters of the dimensions: the kept world shape no longer holds.</summary>
+    private protected void ShapeChanged() => shapeStale = true;
 
     private protected static float NonNegative(float value, string name)
         => value >= 0f ? value : throw new ArgumentOutOfRangeException(name, value, "A collider's dimensions cannot be negative.");

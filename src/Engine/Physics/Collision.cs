@@ -6,6 +6,7 @@ namespace Hearthline.Engine.Physics;
 /// <summary>
 /// What a collision callback learns about a contact with another solid collider. Each side of a contact gets its own,
 /// made when the contact begins and brought up to date at every step while it lasts; the exit carries the last contact.
+/// After the exit callbacks the world uses it again for a later contact, so a receiver keeps what it needs, not the report.
 /// </summary>
 public sealed class Collision
 {
@@ -16,15 +17,26 @@ public sealed class Collision
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The other collider's rigid body, if it has one.</summary>
-    public Rigidbody? Rigidbody { get; }
+    public Rigidbody? Rigidbody { get; private set; }
 
     /// <summary>The other collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 
     public Transform Transform => Collider.Transform;
+
+    /// <summary>Makes a report of an ended contact the report of a new one with <paramref name="collider"/>.</summary>
+    internal Collision Reuse(Collider collider, Rigidbody? rigidbody)
+    {
+        Collider = collider;
+        Rigidbody = rigidbody;
+        Point = default;
+        Normal = default;
+        Depth = 0f;
+        return this;
+    }
 
     /// <summary>A world point between the two surfaces.</summary>
     public Vector3 Point { get; internal set; }

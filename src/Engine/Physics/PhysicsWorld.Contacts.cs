@@ -11,16 +11,20 @@ namespace Hearthline.Engine.Physics;
 internal sealed partial class PhysicsWorld
 {
     // Comparisons (not comparers): sorting a span or a list with a cached one allocates nothing.
-    private static readonly Comparison<ColliderEntry> SweepOrder = static (a, b) =>
+    private static readonly Comparison<SweepKey> SweepOrder = static (a, b) =>
     {
-        var byMin = a.Bounds.Min.X.CompareTo(b.Bounds.Min.X);
-        return byMin != 0 ? byMin : a.Collider.InstanceId.CompareTo(b.Collider.InstanceId);
+        var byMin = a.MinX.CompareTo(b.MinX);
+        return byMin != 0 ? byMin : a.Id.CompareTo(b.Id);
     };
 
     private static readonly Comparison<ContactPair> PairOrder = static (a, b) => a.Key.CompareTo(b.Key);
 
     private readonly List<ContactPair> exits = [];
+
+    // The reports of ended contacts, for new ones: a contact that begins allocates nothing once contacts have ended.
+    private readonly Stack<Collision> spareCollisions = new(16);
     private ColliderEntry[] entries = new ColliderEntry[64];
+    private SweepKey[] sweep = new SweepKey[64];
     private int entryCount;
     private List<ContactPair> previous = [];
     private List<ContactPair> current = [];
@@ -47,6 +51,7 @@ internal sealed partial class PhysicsWorld
             if (entryCount == entries.Length)
             {
                 Array.Resize(ref entries, entries.Length * 2);
+                Array.Resize(ref sweep, entries.Length);
             }
 
             var body = collider.AttachedRigidbody;
@@ -67,23 +72,28 @@ internal sealed partial class PhysicsWorld
                 body!.Lowest = MathF.Min(body.Lowest, entry.Bounds.Min.Y);
             }
 
+            sweep[entryCount] = new SweepKey(entry.Bounds.Min.X, collider.InstanceId, entryCount);
             entries[entryCount++] = entry;
         }
 
         colliders.RemoveRange(kept, colliders.Count - kept);
     }
 
-    /// <summary>Sort and sweep along x, then the layer matrix, the owners and the exact shapes.</summary>
+    /// <summary>
+    /// Sort and sweep along x, then the layer matrix, the owners and the exact shapes. What is sorted is a small key per
+    /// entry (its box's low x, its collider and its place), not the entries themselves.
+    /// </summary>
     private void FindPairs()
     {
-        entries.AsSpan(0, entryCount).Sort(SweepOrder);
-        for (var i = 0; i < entryCount; i++)
+        var keys = sweep.AsSpan(0, entryCount);
+        keys.Sort(SweepOrder);
+        for (var i = 0; i < keys.Length; i++)
         {
-            ref var a = ref entries[i];
+            ref var a = ref entries[keys[i].Entry];
             var reach = a.Bounds.Max.X + ShapeContact.ContactOffset;
-            for (var j = i + 1; j < entryCount && entries[j].Bounds.Min.X <= reach; j++)
+            for (var j = i + 1; j < keys.Length && keys[j].MinX <= reach; j++)
             {
-                ref var b = ref entries[j];
+                ref var b = ref entries[keys[j].Entry];
                 if (!BoxesMeet(a.Bounds, b.Bounds)
                     || a.Owner == b.Owner
                     || !Physics.LayersMeet(a.Layer, b.Layer)
@@ -181,15 +191,18 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private static void Begin(ref ContactPair pair)
+    private void Begin(ref ContactPair pair)
     {
         pair.IsNew = true;
         if (!pair.IsTrigger)
         {
-            pair.ForA = new Collision(pair.B, pair.BodyB);
-            pair.ForB = new Collision(pair.A, pair.BodyA);
+            pair.ForA = NewCollision(pair.B, pair.BodyB);
+            pair.ForB = NewCollision(pair.A, pair.BodyA);
         }
     }
+
+    private Collision NewCollision(Collider other, Rigidbody? body)
+        => spareCollisions.TryPop(out var spare) ? spare.Reuse(other, body) : new Collision(other, body);
 
     /// <summary>Pushes dynamic bodies out of the solid pairs, in pair order: all the way from a static or kinematic side, half each between two dynamic bodies.</summary>
     private void PushOut()
@@ -241,6 +254,15 @@ internal sealed partial class PhysicsWorld
         for (var i = 0; i < exits.Count; i++)
         {
             Raise(exits[i], ContactPhase.Exit);
+        }
+
+        for (var i = 0; i < exits.Count; i++)
+        {
+            if (exits[i].ForA is { } forA && exits[i].ForB is { } forB)
+            {
+                spareCollisions.Push(forA);
+                spareCollisions.Push(forB);
+            }
         }
 
         exits.Clear();
@@ -319,4 +341,7 @@ internal sealed partial class PhysicsWorld
             }
         }
     }
+
+    /// <summary>The sort key of an entry in the sweep: the low x of its box, its collider's id for ties, and where it lies in the entries.</summary>
+    private readonly record struct SweepKey(float MinX, int Id, int Entry);
 }

@@ -8,16 +8,28 @@ public sealed class SphereCollider : Collider
 {
     /// <summary>The centre in the object's local space.</summary>
     [field: SerializeField]
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
 
     [field: SerializeField]
     public float Radius
     {
         get;
-        set => field = NonNegative(value, nameof(Radius));
+        set
+        {
+            field = NonNegative(value, nameof(Radius));
+            ShapeChanged();
+        }
     } = 0.5f;
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var transform = Transform;
         var center = transform.TransformPoint(Center);

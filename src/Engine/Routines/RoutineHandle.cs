@@ -30,4 +30,20 @@ public sealed class RoutineHandle
 
     /// <summary>The frame in which the current wait began; timed waits end in a later frame at the earliest.</summary>
     internal long WaitFrame { get; set; }
+
+    /// <summary>Whether the scheduler's list holds the handle (until the compaction after it ended).</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Makes an ended handle the handle of <paramref name="body"/>, not started yet.</summary>
+    internal RoutineHandle Restart(IEnumerator body)
+    {
+        IsDone = false;
+        Stack.Clear();
+        Stack.Push(body);
+        Wait = default;
+        WaitUntilValue = 0;
+        WaitTarget = null;
+        WaitFrame = 0;
+        return this;
+    }
 }

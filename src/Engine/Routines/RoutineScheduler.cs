@@ -15,10 +15,11 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 
     public int Count => running.Count;
 
-    public RoutineHandle Start(Behaviour owner, IEnumerator routine)
+    public RoutineHandle Start(Behaviour owner, IEnumerator routine, RoutineHandle? reuse)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var handle = new RoutineHandle(owner, routine);
+        // An ended handle that the list still holds waits for the compaction at the end of the frame before it is used again.
+        var handle = reuse is { IsDone: true, IsListed: false } && reuse.Owner == owner ? reuse.Restart(routine) : new RoutineHandle(owner, routine);
         if (!EngineObject.IsAlive(owner) || !owner.SceneObject.ActiveInHierarchy)
         {
             Log.Error($"A routine cannot start on '{owner.Name}': its object is inactive or destroyed.", owner);
@@ -27,6 +28,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         }
 
         running.Add(handle);
+        handle.IsListed = true;
         Step(handle);
         return handle;
     }
@@ -72,13 +74,31 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     public void ResumeEndOfFrame() => Resume(RoutineWait.EndOfFrame);
 
     /// <summary>Drops the ended routines, keeping the start order of the rest.</summary>
-    public void Compact() => running.RemoveAll(static r => r.IsDone);
+    public void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var handle = running[i];
+            if (handle.IsDone)
+            {
+                handle.IsListed = false;
+            }
+            else
+            {
+                running[kept++] = handle;
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
+    }
 
     public void Clear()
     {
         foreach (var handle in running)
         {
             handle.IsDone = true;
+            handle.IsListed = false;
         }
 
         running.Clear();

@@ -65,7 +65,14 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => enabled && IsAwake && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     /// <summary>Starts a routine on this behaviour; its first step runs before this returns.</summary>
-    public RoutineHandle StartRoutine(System.Collections.IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);
+    public RoutineHandle StartRoutine(System.Collections.IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine, null);
+
+    /// <summary>
+    /// Starts a routine on this behaviour in <paramref name="reuse"/>, a handle of one of its routines that has ended,
+    /// rather than in a new one: a routine that is started over and over (an item's flight) then allocates nothing. A
+    /// handle that still runs, belongs to another behaviour or is null gives way to a new one; the handle used is returned.
+    /// </summary>
+    public RoutineHandle StartRoutine(System.Collections.IEnumerator routine, RoutineHandle? reuse) => EngineRuntime.Current.Routines.Start(this, routine, reuse);
 
     public void StopRoutine(RoutineHandle? handle) => EngineRuntime.Current.Routines.Stop(this, handle);
 

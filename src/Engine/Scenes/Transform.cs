@@ -4,7 +4,9 @@ namespace Hearthline.Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, relative to its parent, and its place in the hierarchy.
-/// World values are derived from the parent chain each time they are read, so they are never stale.
+/// World values are derived from the parent chain when first read after a change and kept until the next one: a change of
+/// the local pose or of the parent marks the object and everything under it, so a read is never stale and a still object
+/// costs nothing to read.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -12,6 +14,13 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // The world pose, valid while worldDirty is false. A dirty transform's descendants are all dirty too.
+    private bool worldDirty = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
 
     public Transform? Parent { get; private set; }
 
@@ -39,39 +48,67 @@ public sealed class Transform : Component
     /// <summary>The children as the engine walks them, without an enumerator allocation.</summary>
     internal List<Transform> ChildList => children;
 
+    /// <summary>
+    /// Counts the changes of the world pose: it grows when the object or one above it moves, so a reader that keeps
+    /// something derived from the pose (a static collider's world shape) knows when to derive it again.
+    /// </summary>
+    public int WorldVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            MarkWorldChanged();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkWorldChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            MarkWorldChanged();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => Mathematics.Rotation.ToEuler(localRotation);
-        set => localRotation = Mathematics.Rotation.Euler(value);
+        set => LocalRotation = Mathematics.Rotation.Euler(value);
     }
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            RefreshWorld();
+            return worldPosition;
+        }
+
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            RefreshWorld();
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -82,7 +119,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>The world scale, as far as a scale can be told apart from the rotations above it.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -107,16 +151,12 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorldMatrix;
+            RefreshWorld();
+            return localToWorld;
         }
     }
 
-    public Vector3 TransformPoint(Vector3 point)
-    {
-        var p = Vector3.Transform(point * localScale, localRotation) + localPosition;
-        return Parent is null ? p : Parent.TransformPoint(p);
-    }
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
@@ -130,11 +170,7 @@ public sealed class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns a vector from local to world space with rotation and scale, without the position.</summary>
-    public Vector3 TransformVector(Vector3 vector)
-    {
-        var v = Vector3.Transform(vector * localScale, localRotation);
-        return Parent is null ? v : Parent.TransformVector(v);
-    }
+    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorldMatrix);
 
     public void Translate(Vector3 offset, bool relativeToSelf = true)
         => Position += relativeToSelf ? TransformDirection(offset) : offset;
@@ -205,6 +241,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        MarkWorldChanged();
         SceneObject.OnParentChanged(oldScene);
 
         if (worldPositionStays)
@@ -212,7 +249,7 @@ public sealed class Transform : Component
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = Divide(scale, parentScale);
+            LocalScale = Divide(scale, parentScale);
         }
     }
 
@@ -282,6 +319,7 @@ public sealed class Transform : Component
     {
         child.Parent = this;
         children.Add(child);
+        child.MarkWorldChanged();
     }
 
     internal void CopyLocalPose(Transform from)
@@ -289,6 +327,51 @@ public sealed class Transform : Component
         localPosition = from.localPosition;
         localRotation = from.localRotation;
         localScale = from.localScale;
+        MarkWorldChanged();
+    }
+
+    /// <summary>Marks the world pose of this transform and of everything under it as stale; a subtree already marked is skipped.</summary>
+    private void MarkWorldChanged()
+    {
+        if (worldDirty)
+        {
+            return;
+        }
+
+        worldDirty = true;
+        WorldVersion++;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkWorldChanged();
+        }
+    }
+
+    /// <summary>Derives the world pose from the parent's (refreshed first) and the local one, when it is stale.</summary>
+    private void RefreshWorld()
+    {
+        if (!worldDirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            localToWorld = local;
+        }
+        else
+        {
+            Parent.RefreshWorld();
+            localToWorld = local * Parent.localToWorld;
+            worldPosition = localToWorld.Translation;
+            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
+            worldScale = Parent.worldScale * localScale;
+        }
+
+        worldDirty = false;
     }
 
     private static Quaternion FromToRotation(Vector3 from, Vector3 to)

@@ -251,4 +251,27 @@ public sealed class RoutineLifetimeTests : IDisposable
         host.Step();
         Assert.Equal(["tick"], log.Entries);
     }
+
+    [Fact]
+    public void An_ended_handle_given_back_runs_the_next_routine_but_a_running_or_foreign_one_is_not_taken()
+    {
+        var runner = NewRunner();
+        var first = runner.StartRoutine(Ticking("first"));
+        Assert.NotSame(first, runner.StartRoutine(Ticking("second"), first));
+
+        runner.StopRoutine(first);
+        // Until the frame ends the scheduler still lists the stopped handle.
+        Assert.NotSame(first, runner.StartRoutine(Ticking("third"), first));
+        host.Step();
+        Assert.NotSame(first, NewRunner("other").StartRoutine(Ticking("foreign"), first));
+
+        log.Clear();
+        var again = runner.StartRoutine(Ticking("again"), first);
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        host.Step();
+        Assert.Contains("again", log.Entries);
+        runner.StopRoutine(again);
+        Assert.True(again.IsDone);
+    }
 }

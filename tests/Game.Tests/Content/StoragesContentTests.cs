@@ -23,12 +23,13 @@ public sealed class StoragesContentTests
         using var game = Started(out var player, out var pile, out var seller);
         Carry(player, 6);
 
+        // Counted as they leave the stack: held and in flight. Landings may bunch, as items fly from different heights.
         var counts = new List<int>();
         StandOn(player, Put(pile));
         for (var i = 0; i < 120; i++)
         {
             game.Step();
-            counts.Add(pile.resources.Count);
+            counts.Add(pile.storager!.EngagedCount);
         }
 
         Assert.Equal(6, pile.resources.Count);

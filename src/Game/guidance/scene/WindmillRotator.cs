@@ -56,7 +56,21 @@ public class WindmillRotator : Behaviour
             }
 
             var heading = Rotation.Euler(0f, topRotationRange.Random(), 0f);
-            yield return TransformUtils.LerpRotation(topPart, true, heading, topRotationTime.Random(), TransformUtils.LerpType.Linear);
+            var time = topRotationTime.Random();
+            // The turn runs here, frame by frame, as a linear turn of the local rotation: a nested routine for each
+            // turn would allocate every few seconds for as long as the windmill stands.
+            if (time > 0f)
+            {
+                var start = topPart.LocalRotation;
+                for (var t = 0f; t < time;)
+                {
+                    t = MathF.Min(t + Time.DeltaTime, time);
+                    topPart.LocalRotation = Quaternion.Lerp(start, heading, Math.Clamp(t / time, 0f, 1f));
+                    yield return null;
+                }
+            }
+
+            topPart.LocalRotation = heading;
         }
     }
 

@@ -88,6 +88,9 @@ public class TimerRewardButton : Behaviour
     public bool _firstViewInSession;
 
     private float _currentRewardCount;
+
+    private WaitForSeconds? collisionWait;
+    private WaitForSeconds? retryWait;
     private RoutineHandle? _currentTimerRoutine;
     private bool _isShowed;
     private StateType _currentState;
@@ -152,30 +155,42 @@ public class TimerRewardButton : Behaviour
     public IEnumerator TimerLoop(float firstTimer)
     {
         _currentState = StateType.Cooldown;
-        var wait = firstTimer;
         Log.Info("Start Loop: " + Name);
-        while (wait > 0f)
+        // The retries wait the same few seconds over and over for as long as no offer can be made: their waits are made
+        // once, and a retry is logged only when its reason changes, so a long wait neither floods the log nor allocates.
+        collisionWait ??= new WaitForSeconds(_collisionsOffset);
+        retryWait ??= new WaitForSeconds(_adRequestRepeat);
+        string? lastReason = null;
+        var wait = new WaitForSeconds(firstTimer);
+        while (wait.Seconds > 0f)
         {
-            yield return new WaitForSeconds(wait);
-            Log.Info("End timer: " + Name);
+            yield return wait;
+            string reason;
             if (CollidingButtonShown())
             {
-                wait = _collisionsOffset;
-                Log.Info("Collision: " + Name);
+                wait = collisionWait;
+                reason = "Collision: ";
             }
             else if (!RewardReady)
             {
-                wait = _adRequestRepeat;
-                Log.Info("Not Ready: " + Name);
+                wait = retryWait;
+                reason = "Not Ready: ";
             }
             else if (GetRewardCount <= 0f)
             {
-                wait = _adRequestRepeat;
-                Log.Info("Not Reward: " + Name);
+                wait = retryWait;
+                reason = "Not Reward: ";
             }
             else
             {
                 break;
+            }
+
+            if (!ReferenceEquals(reason, lastReason))
+            {
+                Log.Info("End timer: " + Name);
+                Log.Info(reason + Name);
+                lastReason = reason;
             }
         }
 

@@ -133,7 +133,18 @@ public static partial class TransformUtils
         => StartActiveRoutine(t, MovePositionElement(t, local, target, index, time, null, LerpType.Linear, curve, false, callback), AxisKind(index));
 
     private static RoutineHandle StartBodyElement(Rigidbody r, float target, int index, float time, AnimationCurve? curve, Action? callback)
-        => StartActiveRoutine(r.Transform, MovePositionElementRigidbody(r, target, index, time, null, LerpType.Linear, curve, callback), AxisKind(index));
+    {
+        if (time > 0f)
+        {
+            return StartActiveRoutine(r.Transform, MovePositionElementRigidbody(r, target, index, time, null, LerpType.Linear, curve, callback), AxisKind(index));
+        }
+
+        // No duration: the body jumps at once, replacing a running move of its kind, without a routine (walking does this every physics step).
+        StopActiveRoutines(r.Transform.InstanceId, AxisKind(index));
+        r.Position = WithElement(r.Position, index, target);
+        callback?.Invoke();
+        return Finished;
+    }
 
     private static RoutineHandle StartRotation(Transform t, bool local, Quaternion target, float time, AnimationCurve? curve, Reference<float>? multiplier, Action? callback)
         => StartActiveRoutine(t, LerpRotation(t, local, target, time, LerpType.Linear, curve, multiplier, callback), RoutineType.Rotation);

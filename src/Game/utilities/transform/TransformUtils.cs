@@ -14,8 +14,13 @@ namespace Utilities;
 public static partial class TransformUtils
 {
     private static List<ActiveRoutine>? activeRoutines;
+    private static RoutineHandle? finished;
 
-    static TransformUtils() => EngineRuntime.RegisterReset(static () => activeRoutines = null);
+    static TransformUtils() => EngineRuntime.RegisterReset(static () =>
+    {
+        activeRoutines = null;
+        finished = null;
+    });
 
     /// <summary>The kind of a registered move; the four position kinds are below <see cref="Rotation"/>.</summary>
     public enum RoutineType
@@ -40,6 +45,9 @@ public static partial class TransformUtils
 
     private static List<ActiveRoutine> Registry => activeRoutines ??= [];
 
+    /// <summary>What a move that ends at once returns: a handle done from the start, shared, so such a move allocates nothing.</summary>
+    private static RoutineHandle Finished => finished ??= RoutineUtils.StartRoutine(Nothing());
+
     /// <summary>Stops the running move of <paramref name="type"/> on <paramref name="t"/>, starts <paramref name="routine"/> on the runner and registers it.</summary>
     public static RoutineHandle StartActiveRoutine(Transform t, IEnumerator routine, RoutineType type)
     {
@@ -53,17 +61,20 @@ public static partial class TransformUtils
     /// <summary>Stops and removes the moves of <paramref name="type"/> on the transform with that id; entries whose routine has ended leave on the way.</summary>
     public static void StopActiveRoutines(int transformInstanceId, RoutineType type)
     {
-        foreach (var entry in Registry.ToArray())
+        // Backwards by index: entries leave on the way, and a copy of the list would cost an allocation per move.
+        var registry = Registry;
+        for (var i = registry.Count - 1; i >= 0; i--)
         {
+            var entry = registry[i];
             if (entry.Routine is null || entry.Routine.IsDone)
             {
                 // An ended routine has nothing left to stop; dropping it keeps the registry from growing with every moved object.
-                Registry.Remove(entry);
+                registry.RemoveAt(i);
             }
             else if (entry.TransformInstanceID == transformInstanceId && entry.RoutineType == type)
             {
                 RoutineUtils.StopRoutine(entry.Routine);
-                Registry.Remove(entry);
+                registry.RemoveAt(i);
             }
         }
     }
@@ -91,8 +102,10 @@ public static partial class TransformUtils
 
     private static void StopWhere(int id, Func<RoutineType, bool> kind)
     {
-        foreach (var entry in Registry.ToArray())
+        var registry = Registry;
+        for (var i = registry.Count - 1; i >= 0; i--)
         {
+            var entry = registry[i];
             if (entry.TransformInstanceID == id && kind(entry.RoutineType))
             {
                 if (entry.Routine is not null)
@@ -100,9 +113,14 @@ public static partial class TransformUtils
                     RoutineUtils.StopRoutine(entry.Routine);
                 }
 
-                Registry.Remove(entry);
+                registry.RemoveAt(i);
             }
         }
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
     }
 
     /// <summary>A registry entry: the move's handle, the moved transform's instance id and the kind of move. Entries compare by identity.</summary>

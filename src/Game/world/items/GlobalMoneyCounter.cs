@@ -42,6 +42,13 @@ public class GlobalMoneyCounter : Behaviour
     [NonSerialized]
     private RoutineHandle? viewValueRoutine;
 
+    // The figure on the label and the label it is on, so an unchanged figure is not formatted again.
+    [NonSerialized]
+    private float shownValue = float.NaN;
+
+    [NonSerialized]
+    private Label? shownOn;
+
     static GlobalMoneyCounter() => EngineRuntime.RegisterReset(static () => instance = null);
 
     /// <summary>The live counter, set by <see cref="Init"/>.</summary>
@@ -149,9 +156,14 @@ public class GlobalMoneyCounter : Behaviour
 
     private void Show(float value)
     {
-        if (EngineObject.IsAlive(valueViewer))
+        // Formatted only when the figure or the label changes: while a count runs, a figure stays for several frames.
+        if (!EngineObject.IsAlive(valueViewer) || (value == shownValue && valueViewer == shownOn))
         {
-            valueViewer.Text = AbbreviationUtility.AbbreviateNumber(value, true);
+            return;
         }
+
+        shownValue = value;
+        shownOn = valueViewer;
+        valueViewer.Text = AbbreviationUtility.AbbreviateNumber(value, true);
     }
 }

@@ -28,6 +28,14 @@ public class Resource : Collectable
     [NonSerialized]
     public ResourceOwnerData? ownerData;
 
+    /// <summary>The item's own flight, started again for each owner it is handed to.</summary>
+    [NonSerialized]
+    private ItemFlight? flight;
+
+    /// <summary>The link the item had when it was banked and put to rest, used again when it is thrown to the same owner.</summary>
+    [NonSerialized]
+    private ResourceOwnerData? restingLink;
+
     /// <summary>The item's slot number at its owner; reading it needs a link.</summary>
     public int IdInStorage => ownerData!.IdInStorage;
 
@@ -48,7 +56,9 @@ public class Resource : Collectable
 
         if (owner is not null)
         {
-            ChangeOwner(owner.MyOwnerData, RoutineUtils.Delay(Settings.CollectDelay));
+            var link = restingLink?.Owner == owner ? restingLink : owner.MyOwnerData;
+            restingLink = null;
+            ChangeOwner(link, null, Settings.CollectDelay);
         }
 
         return this;
@@ -59,7 +69,18 @@ public class Resource : Collectable
     /// <paramref name="preMoveAction"/> (when given), reserving a slot there; without room there, or with no new owner,
     /// the item is destroyed. A reservation the item held at another owner is released.
     /// </summary>
-    public void ChangeOwner(ResourceOwnerData? newData, IEnumerator? preMoveAction)
+    public void ChangeOwner(ResourceOwnerData? newData, IEnumerator? preMoveAction) => ChangeOwner(newData, preMoveAction, 0f);
+
+    /// <summary>Puts the item to rest for <see cref="ItemPool"/>: its flight stopped, its link kept for its next throw.</summary>
+    internal void Rest()
+    {
+        ownerData?.Stop();
+        restingLink = ownerData;
+        ownerData = null;
+    }
+
+    /// <summary>As <see cref="ChangeOwner(ResourceOwnerData?, IEnumerator?)"/>, the flight starting <paramref name="delay"/> seconds after <paramref name="preMoveAction"/>.</summary>
+    private void ChangeOwner(ResourceOwnerData? newData, IEnumerator? preMoveAction, float delay)
     {
         if (newData is null)
         {
@@ -74,7 +95,8 @@ public class Resource : Collectable
         if (storager.MaxResourcesCanBeSend() > 0)
         {
             // The flight's first step runs now, before the slot is reserved; a fixed target is read a frame later.
-            newData.Start(preMoveAction, MoveToOwner(newData));
+            flight ??= new ItemFlight(this);
+            newData.Start(flight, Settings, preMoveAction, delay);
             storager.EngagePlace(this);
             return;
         }
@@ -142,45 +164,5 @@ public class Resource : Collectable
         ownerData?.HardDestroy(this);
         ownerData = null;
         EngineObject.Destroy(SceneObject);
-    }
-
-    /// <summary>The flight to the link's owner, landing the item there at its end.</summary>
-    private IEnumerator MoveToOwner(ResourceOwnerData data)
-    {
-        var settings = Settings;
-        if (data.Owner.Storager.IsPositionStatic)
-        {
-            yield return SetRbKinematic(true);
-            var start = Transform.Position;
-            var end = data.StaticPosition;
-            var time = settings.TimeToMove(Vector3.Distance(start, end));
-            yield return RoutineUtils.LerpFloat01(time, t => Place(start + ((end - start) * Math.Clamp(t, 0f, 1f)), settings.AdditionalHeightWhileFly(t)));
-        }
-        else
-        {
-            var start = Transform.Position;
-            var distance = Vector3.Distance(start, data.DynamicPosition);
-            var time = settings.TimeToMove(distance);
-            yield return SetRbKinematic(true);
-            yield return RoutineUtils.LerpFloat01(time, t =>
-            {
-                var target = data.DynamicPosition;
-                Place(start + ((target - start) * Math.Clamp(t, 0f, 1f)), settings.AdditionalHeightWhileFly(t) * distance / 3f);
-            });
-        }
-
-        // An item destroyed on its way stays a dead reservation, which the counts skip.
-        if (EngineObject.IsAlive(this))
-        {
-            data.AddToOwner(this);
-        }
-    }
-
-    private void Place(Vector3 position, float lift)
-    {
-        if (EngineObject.IsAlive(this))
-        {
-            Transform.Position = position with { Y = position.Y + lift };
-        }
     }
 }

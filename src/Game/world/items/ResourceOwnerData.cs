@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
+using Settings;
 using Utilities;
 
 namespace ResourceManipulation;
@@ -34,6 +35,15 @@ public class ResourceOwnerData(ResourceOwner owner)
         Stop();
         var routine = preMoveAction is null ? mover : RoutineUtils.Subscribe(preMoveAction, mover);
         var handle = RoutineUtils.Please(routine);
+        // A flight that ended inside the start call has nothing left to stop.
+        moveRoutine = handle.IsDone ? null : handle;
+    }
+
+    /// <summary>Starts an item's own <paramref name="flight"/> to the owner (after <paramref name="preMoveAction"/> and <paramref name="delay"/> seconds), replacing the running one.</summary>
+    internal void Start(ItemFlight flight, ResourceSettings settings, IEnumerator? preMoveAction, float delay)
+    {
+        Stop();
+        var handle = flight.Start(this, settings, preMoveAction, delay);
         // A flight that ended inside the start call has nothing left to stop.
         moveRoutine = handle.IsDone ? null : handle;
     }

@@ -2,7 +2,6 @@ using System.Collections;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
-using Morvex.EngineObject.Utils;
 using Morvex.SerializableReferenceObjectValue;
 using StorageAndDelivery;
 
@@ -25,6 +24,9 @@ public class AutoStashItems : Behaviour
     public FloatValue busterTimeLeft = new();
 
     public RoutineHandle? stashRoutine;
+
+    /// <summary>The wait between two stashed items, made again only when <see cref="stashItemDelay"/> changes.</summary>
+    private WaitForSeconds? stashWait;
 
     static AutoStashItems() => EngineRuntime.RegisterReset(static () => instance = null);
 
@@ -64,9 +66,15 @@ public class AutoStashItems : Behaviour
 
             player.RemoveResource(item);
             GlobalItemsCounter.AddResource(item.type, 1);
-            ObjectUtils.SafeDestroy(item.SceneObject);
+            // Banked items rest in the pool until a source throws one again.
+            ResourceManipulation.ItemPool.Return(item);
             busterTimeLeft.SetValue(busterTimeLeft.GetValue() - stashItemDelay);
-            yield return new WaitForSeconds(stashItemDelay);
+            if (stashWait?.Seconds != stashItemDelay)
+            {
+                stashWait = new WaitForSeconds(stashItemDelay);
+            }
+
+            yield return stashWait;
         }
     }
 

@@ -73,6 +73,9 @@ public class PlayerController : ResourceOwner
 
     private readonly StopReasons moveStopReasons = new();
 
+    /// <summary>The tool's cooldown after a swing, made with the first swing.</summary>
+    private StopReason? attackCooldown;
+
     /// <summary>A tree needed a better axe.</summary>
     public event Action? AxeTierPing;
 
@@ -273,7 +276,10 @@ public class PlayerController : ResourceOwner
 
         axe!.PrimaryTarget = target;
         axe.SelectWeapon(target);
-        axe.SetCooldown(StopReason.CreateStopReason(upgrades!.AttackCooldown, null));
+        // One cooldown reason, started over with every swing, so swinging allocates nothing.
+        attackCooldown ??= new StopReason();
+        axe.SetCooldown(attackCooldown);
+        attackCooldown.Restart(upgrades!.AttackCooldown);
         animator?.SetTrigger(IsRock(target) ? attackTriggerKey : chopTriggerKey);
     }
 

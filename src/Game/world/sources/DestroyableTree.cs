@@ -16,6 +16,9 @@ public class DestroyableTree : ResourceCore
     /// <summary>Raised once, as the tree vanishes.</summary>
     public event Action<DestroyableTree>? Destroyed;
 
+    /// <summary>Set by the pair that grew the tree: once felled it is kept hidden, to grow again in place of a new copy.</summary>
+    internal bool KeptWhenFelled { get; set; }
+
     public float MaxDamage => requiredDamagePerResource * treeParts.Count;
 
     public override void TakeDamage(float damage, ResourceOwner owner)
@@ -41,13 +44,28 @@ public class DestroyableTree : ResourceCore
         }
     }
 
-    /// <summary>Hides the tree, raises <see cref="Destroyed"/>, drops its subscribers and destroys the object.</summary>
+    /// <summary>Hides the tree, raises <see cref="Destroyed"/>, drops its subscribers and destroys the object (unless the pair keeps it).</summary>
     public void DestroyTree()
     {
         SceneObject.SetActive(false);
         Destroyed?.Invoke(this);
         Destroyed = null;
-        EngineObject.Destroy(SceneObject);
+        if (!KeptWhenFelled)
+        {
+            EngineObject.Destroy(SceneObject);
+        }
+    }
+
+    /// <summary>Makes a kept tree whole again, as a new copy of its template would be: every part shown, no damage taken.</summary>
+    internal void Regrow()
+    {
+        foreach (var part in treeParts)
+        {
+            part.transform?.SceneObject.SetActive(true);
+        }
+
+        totalDamage = 0f;
+        currentDamage = 0f;
     }
 
     /// <summary>A tree keeps the turn it was placed with.</summary>

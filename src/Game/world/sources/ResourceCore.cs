@@ -92,11 +92,11 @@ public class ResourceCore : Behaviour
                 continue;
             }
 
-            EngineObject.Instantiate(ResourceExample).Throw(Transform.Position with { Y = 1f }, target);
+            ItemPool.Take(ResourceExample).Throw(Transform.Position with { Y = 1f }, target);
         }
     }
 
-    /// <summary>Spawns the throw particles at <paramref name="position"/>, looking towards <paramref name="lookTo"/>, under the source, gone after one cycle; called by a tool's touch.</summary>
+    /// <summary>Spawns the throw particles at <paramref name="position"/>, looking towards <paramref name="lookTo"/>, from a pool of copies played again once done; called by a tool's touch.</summary>
     public void SpawnParticleOnAttack(Vector3 position, Vector3 lookTo)
     {
         if (particleThrowWithRes is null)
@@ -104,8 +104,7 @@ public class ResourceCore : Behaviour
             return;
         }
 
-        var particles = EngineObject.Instantiate(particleThrowWithRes, position, Rotation.LookRotation(lookTo - position), Transform);
-        particles.DelayedDestroy();
+        ParticleBursts.Play(particleThrowWithRes, position, Rotation.LookRotation(lookTo - position));
     }
 
     /// <summary>

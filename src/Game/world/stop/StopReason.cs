@@ -13,6 +13,9 @@ public class StopReason
     /// <summary>The running clock of a timed reason; none for an infinite one.</summary>
     protected RoutineHandle? delay;
 
+    /// <summary>The clock of <see cref="StartTimer"/>, made with the first timer and started again for each one after.</summary>
+    private StopReasonClock? clock;
+
     /// <summary>An enabled reason without a timer.</summary>
     public StopReason()
     {
@@ -83,8 +86,31 @@ public class StopReason
     /// <summary>Raises <see cref="Destroyed"/> and changes nothing.</summary>
     public void DestroyedInvoke() => Destroyed?.Invoke(this);
 
+    /// <summary>
+    /// Makes the reason a fresh timed one again: enabled (raising <see cref="StateChanged"/> when it was not) and ending
+    /// after <paramref name="timeToStop"/> seconds, as one made by <see cref="CreateStopReason"/>; a running clock starts over.
+    /// </summary>
+    public void Restart(float timeToStop, Action? endAction = null)
+    {
+        if (delay is not null)
+        {
+            RoutineUtils.Stop(delay);
+            delay = null;
+        }
+
+        Resume();
+        StartTimer(timeToStop, endAction);
+    }
+
     /// <summary>Starts the clock of a timed reason on the shared runner; with no time left it ends inside this call.</summary>
-    protected void StartTimer(float timeToStop, Action? endAction) => StartClock(Timer(timeToStop, endAction));
+    protected void StartTimer(float timeToStop, Action? endAction)
+    {
+        clock ??= new StopReasonClock(End);
+        var handle = RoutineUtils.RoutineHandler.StartRoutine(clock.Set(timeToStop, endAction), clock.Handle);
+        clock.Handle = handle;
+        // A clock with no time left ended (and destroyed the reason) inside the start call.
+        delay = handle.IsDone ? null : handle;
+    }
 
     /// <summary>
     /// Starts a clock that counts only while <paramref name="timerTickCondition"/> holds, sampled every 0.15 s of scaled
@@ -98,16 +124,6 @@ public class StopReason
         var handle = RoutineUtils.Start(clock);
         // A clock with no time left ended (and destroyed the reason) inside the start call.
         delay = handle.IsDone ? null : handle;
-    }
-
-    private IEnumerator Timer(float timeToStop, Action? endAction)
-    {
-        if (timeToStop > 0f)
-        {
-            yield return new WaitForSeconds(timeToStop);
-        }
-
-        End(endAction);
     }
 
     private IEnumerator ConditionalTimer(float timeToStop, Func<bool> timerTickCondition, Action? endAction)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hearthline.Engine.Rendering;
-using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 using Utilities;
 
@@ -13,7 +12,7 @@ public static class ToolTouchParticles
         var point = (source.Transform.Position + blade) / 2f;
         if (particleOnAttack is not null)
         {
-            EngineObject.Instantiate(particleOnAttack, point, Quaternion.Identity).DelayedDestroy();
+            ParticleBursts.Play(particleOnAttack, point, Quaternion.Identity);
         }
 
         source.SpawnParticleOnAttack(point, blade);

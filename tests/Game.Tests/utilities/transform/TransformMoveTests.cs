@@ -133,7 +133,8 @@ public sealed class TransformMoveTests : IDisposable
         var handle = MovePositionX(body, 7f, 0f);
         Assert.Equal(new Vector3(7f, 2f, 3f), body.Position);
         Assert.True(handle.IsDone);
-        Assert.Equal(RoutineType.PositionX, Assert.Single(EntriesOf(body.Transform)).RoutineType);
+        // Applied at once, it leaves no running move behind (walking makes one every physics step).
+        Assert.Empty(EntriesOf(body.Transform));
     }
 
     [Fact]
@@ -170,7 +171,8 @@ public sealed class TransformMoveTests : IDisposable
         Assert.Equal(0f, body.Position.Z);
         game.Step(3);
         Assert.Equal(0f, body.Position.Z);
-        Assert.Same(second, Assert.Single(EntriesOf(body.Transform)).Routine);
+        Assert.True(second.IsDone);
+        Assert.Empty(EntriesOf(body.Transform));
     }
 
     [Fact]

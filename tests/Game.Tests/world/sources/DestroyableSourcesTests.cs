@@ -88,6 +88,29 @@ public sealed class DestroyableSourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_grown_tree_felled_again_is_kept_and_grows_back_as_the_same_object_undamaged()
+    {
+        var (pair, left, right) = Pair(world.Owner());
+        world.Step();
+        left.DestroyTree();
+        world.Run(2.1f);
+        var grown = Assert.Single(Trees(pair), t => t != right.Transform).SceneObject.GetComponent<DestroyableTree>()!;
+        grown.totalDamage = 7f;
+        grown.currentDamage = 3f;
+
+        grown.DestroyTree();
+        Assert.True(EngineObject.IsAlive(grown));
+        Assert.False(grown.SceneObject.ActiveSelf);
+        world.Run(2.1f);
+
+        var again = Assert.Single(Trees(pair), t => t != right.Transform).SceneObject.GetComponent<DestroyableTree>()!;
+        Assert.Same(grown, again);
+        Assert.True(again.SceneObject.ActiveSelf);
+        Assert.Equal((0f, 0f), (again.totalDamage, again.currentDamage));
+        Assert.Equal(new Vector3(-1f, 0f, 0f), again.Transform.Position);
+    }
+
+    [Fact]
     public void A_pair_destroyed_meanwhile_grows_nothing_back()
     {
         var (pair, left, _) = Pair(world.Owner());

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Hearthline.WindowBench;
+
+/// <summary>Prints each run's frame-time percentiles and the ratios between the scenes, round by round.</summary>
+internal static class Report
+{
+    public static void Print(List<Measurement> results, int rounds)
+    {
+        Console.WriteLine(Invariant($"renderer: {results[0].Renderer}"));
+        Console.WriteLine("scene        objects  draws   p50 ms   p90 ms   p99 ms   max ms  B/frame   first 600 frames: max sim ms, frames > 16.7 ms");
+        foreach (var m in results)
+        {
+            var first = m.FirstSimulationMilliseconds;
+            var slowest = first.Length == 0 ? -1 : Array.IndexOf(first, first.Max());
+            var start = first.Length == 0 ? "" : Invariant($"{first.Max(),8:F2} (frame {slowest}), {first.Count(t => t > 16.7)} of {first.Length}");
+            Console.WriteLine(Invariant($"{m.Scene,-12} {m.Objects,7} {m.DrawCalls,6} {m.Percentile(50),8:F2} {m.Percentile(90),8:F2} {m.Percentile(99),8:F2} {m.FrameMilliseconds.Max(),8:F2} {m.AllocatedBytes / (double)Math.Max(1, m.FrameMilliseconds.Length),8:F1}   {start}"));
+        }
+
+        for (var round = 0; round < rounds; round++)
+        {
+            var cubes = results[round * 3];
+            var level = results[(round * 3) + 1];
+            var many = results[(round * 3) + 2];
+            Console.WriteLine(Invariant($"round {round + 1}: level / cubes = {level.Percentile(50) / cubes.Percentile(50):F2} (p50), {Mean(level) / Mean(cubes):F2} (mean); 16x / level = {many.Percentile(50) / level.Percentile(50):F2} (p50), {Mean(many) / Mean(level):F2} (mean)"));
+        }
+    }
+
+    private static double Mean(Measurement m) => m.FrameMilliseconds.Average();
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

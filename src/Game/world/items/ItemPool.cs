@@ -1,0 +1,76 @@
+using Hearthline.Engine.Loop;
+using Hearthline.Engine.Scenes;
+
+namespace ResourceManipulation;
+
+/// <summary>
+/// Items that were banked rest here, inactive, until a source throws an item of their template again: chopping and
+/// banking then make and destroy no object. A resting item whose object died (its scene was unloaded) is dropped when met.
+/// </summary>
+public static class ItemPool
+{
+    private static readonly Dictionary<Resource, Stack<Resource>> resting = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<Resource, Resource> templates = new(ReferenceEqualityComparer.Instance);
+
+    static ItemPool() => EngineRuntime.RegisterReset(static () =>
+    {
+        resting.Clear();
+        templates.Clear();
+    });
+
+    /// <summary>An item of <paramref name="template"/>: one that rests, woken with the template's amount, scale and turn, or else a new copy.</summary>
+    public static Resource Take(Resource template)
+    {
+        if (resting.TryGetValue(template, out var stack))
+        {
+            while (stack.TryPop(out var item))
+            {
+                if (!EngineObject.IsAlive(item))
+                {
+                    templates.Remove(item);
+                    continue;
+                }
+
+                item.AmountOf = template.AmountOf;
+                item.Transform.LocalScale = template.Transform.LocalScale;
+                item.Transform.LocalRotation = template.Transform.LocalRotation;
+                item.SceneObject.SetActive(true);
+                return item;
+            }
+        }
+
+        var copy = EngineObject.Instantiate(template);
+        templates[copy] = template;
+        return copy;
+    }
+
+    /// <summary>Puts a banked item to rest: out of any parent, inactive, its flight stopped. An item that did not come from <see cref="Take"/> is destroyed.</summary>
+    public static void Return(Resource item)
+    {
+        if (!EngineObject.IsAlive(item))
+        {
+            return;
+        }
+
+        if (!templates.TryGetValue(item, out var template))
+        {
+            EngineObject.Destroy(item.SceneObject);
+            return;
+        }
+
+        item.Rest();
+        if (item.Transform.Parent is not null)
+        {
+            item.Transform.SetParent(null);
+        }
+
+        item.SceneObject.SetActive(false);
+        if (!resting.TryGetValue(template, out var stack))
+        {
+            stack = new Stack<Resource>();
+            resting.Add(template, stack);
+        }
+
+        stack.Push(item);
+    }
+}

@@ -1,0 +1,33 @@
+using Hearthline.Content;
+using Hearthline.Content.Scenes;
+using Hearthline.Engine.Hosting;
+using Hearthline.Engine.Input;
+using StorageAndDelivery;
+
+namespace Hearthline.Game.Tests.Content;
+
+/// <summary>A steady frame of play allocates nothing, so the collector never interrupts a game that runs for hours.</summary>
+public sealed class PlayAllocationTests
+{
+    // A minute of play fills the pools: items on the stack and in the bank, chips, felled trees, contact reports.
+    private const int WarmUpFrames = 3600;
+    private const int MeasuredFrames = 600;
+
+    [Fact]
+    public void After_a_warm_up_ten_seconds_of_walking_chopping_carrying_and_banking_allocate_nothing_on_the_main_thread()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { RethrowExceptions = true });
+        GameContent.Register();
+        host.Boot(MainScene.Name);
+        Input.Feed.PlayScript(InputScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", "meadow-loop.input"))));
+        host.Step(WarmUpFrames);
+        var banked = GlobalItemsCounter.CountOf(TypeOfResource.Wood);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(MeasuredFrames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) > banked, "the measured frames chop and bank logs");
+        Assert.Equal(0, allocated);
+    }
+}
