@@ -30,6 +30,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes primitives = new();
     private readonly MeshCache meshes = new();
     private readonly CanvasRenderer canvases = new();
+    private readonly WorldCanvasRenderer worldCanvases = new();
     private readonly EffectsRenderer effects;
     private readonly DebugRenderer debug = new();
     private readonly LitShader shader = new();
@@ -232,6 +233,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         effects.DrawWorldLabels(drawCamera);
+        worldCanvases.Draw(drawCamera);
     }
 
     private void DrawLabels()

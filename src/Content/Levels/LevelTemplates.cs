@@ -66,6 +66,7 @@ public static class LevelTemplates
         level.sellers.Add(ItemsYard.Place(root, new Vector3(5f, 0f, -4f)));
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         Storages.PlaceMeadow(level);
+        Production.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -87,6 +88,7 @@ public static class LevelTemplates
         var market = ContentObjects.Shape(root, "Market", PrimitiveShape.Cube, new Vector3(1.5f, 1f, 8f), new Vector3(5f, 2f, 2.5f), new Color(0.3f, 0.42f, 0.7f));
         market.SceneObject.AddComponent<SellResourcesBuilding>();
         Storages.PlaceQuarry(level);
+        Production.PlaceQuarry(level);
         return Checked(level);
     }
 
