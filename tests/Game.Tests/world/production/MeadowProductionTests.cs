@@ -89,6 +89,34 @@ public sealed class MeadowProductionTests : IDisposable
     }
 
     [Fact]
+    public void The_forge_loads_two_wood_and_one_stone_smelts_them_and_makes_one_coal()
+    {
+        using var game = new MainSceneHost(dataDirectory: data);
+        var forge = game.StepUntilLevelLoaded().forges.Single();
+        var started = 0;
+        (int Wood, int Stone, int WoodOnTheWay, int StoneOnTheWay) atStart = default;
+        forge.ProcessStarted += () =>
+        {
+            started++;
+            atStart = (forge.currentValues.wood, forge.currentValues.stone, forge.expectedValues.wood, forge.expectedValues.stone);
+        };
+        for (var second = 0; second < 90 && started == 0; second++)
+        {
+            game.Step(60);
+        }
+
+        Assert.Equal(1, started);
+        Assert.Equal((2, 1, 0, 0), atStart);
+        Assert.Equal("2/2", forge.woodAmountText!.Text);
+        game.Step((int)(60 * (forge.timeToProcess + 1.5f)));
+        Assert.Equal(1, forge.coalStorage!.Storager.EngagedCount);
+        Assert.Equal(TypeOfResource.Coal, forge.coalStorage.resources.Last().type);
+        // The next cycle may have started loading: the label follows what was delivered since.
+        Assert.Equal($"{forge.currentValues.wood}/2", forge.woodAmountText.Text);
+        Assert.True(forge.currentValues.wood < 2, "the smelted wood left the stock");
+    }
+
+    [Fact]
     public void The_forge_stock_is_saved_as_wood_stone_and_coal_and_read_back_by_the_next_run()
     {
         using (var game = new MainSceneHost(dataDirectory: data))
