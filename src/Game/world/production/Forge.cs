@@ -20,6 +20,9 @@ public partial class Forge : Behaviour
     private const int IdleBurst = 2;
     private const int SmeltingBurst = 30;
 
+    private static readonly Predicate<Resource> isWood = static r => r is not null && r.type == TypeOfResource.Wood;
+    private static readonly Predicate<Resource> isStone = static r => r is not null && r.type == TypeOfResource.Stone;
+
     /// <summary>The forge's save id.</summary>
     public int levelId;
 
@@ -165,7 +168,8 @@ public partial class Forge : Behaviour
 
             while (ItemsInFlight || !WoodEnough() || !StoneEnough())
             {
-                yield return LoadResources(step);
+                LoadResources();
+                yield return step;
             }
 
             while (expectedValues.wood > 0 || expectedValues.stone > 0)
@@ -182,7 +186,8 @@ public partial class Forge : Behaviour
         }
     }
 
-    private IEnumerator LoadResources(WaitForSeconds step)
+    /// <summary>One loading step: a wood and a stone towards the mouth, each while the recipe still lacks it.</summary>
+    private void LoadResources()
     {
         if (!WoodEnough())
         {
@@ -193,8 +198,6 @@ public partial class Forge : Behaviour
         {
             SendTowardsMouth(stonesStorage, TypeOfResource.Stone, expectedValues);
         }
-
-        yield return step;
     }
 
     private void SendTowardsMouth(ResourceOwner? from, TypeOfResource type, ResourcesAmount expected)
@@ -204,7 +207,7 @@ public partial class Forge : Behaviour
             return;
         }
 
-        var item = from.resources.FindLast(r => r is not null && r.type == type);
+        var item = from.resources.DBGCollection.FindLast(type == TypeOfResource.Wood ? isWood : isStone);
         if (item is null)
         {
             return;

@@ -62,6 +62,9 @@ public partial class Worker : Behaviour
 
     private Transform? standPoint;
 
+    /// <summary>The set-up that waits for the agent before the walk starts; stopped with the worker.</summary>
+    private RoutineHandle? setupRoutine;
+
     public float AttackCooldown => animationTime;
 
     /// <summary>Readies the tool for the target's kind, subscribes the damage and the sound, and starts walking (or stands on the point at once with <paramref name="warp"/>).</summary>
@@ -78,12 +81,13 @@ public partial class Worker : Behaviour
 
         resourceOwner = owner;
         currentTarget = target;
-        RoutineUtils.Please(MoveToTarget(warp));
+        setupRoutine = RoutineUtils.Please(MoveToTarget(warp));
     }
 
     /// <summary>Stops walking and mining for good and hides the worker.</summary>
     public void StopWorking()
     {
+        RoutineUtils.Stop(setupRoutine);
         RoutineUtils.Stop(moveRoutine);
         RoutineUtils.Stop(attackRoutine);
         SceneObject.SetActive(false);
@@ -116,6 +120,7 @@ public partial class Worker : Behaviour
     {
         moveStopReason.Destroy();
         SetLabel("Stopped");
+        RoutineUtils.Stop(setupRoutine);
         RoutineUtils.Stop(moveRoutine);
         RoutineUtils.Stop(attackRoutine);
         StopAllRoutines();
