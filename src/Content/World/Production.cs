@@ -37,14 +37,14 @@ public static class Production
         var stones = Pile(level, "Mine stone storage", 4.5f, TypeOfResource.Stone);
         var planks = Pile(level, "Plank storage", -1f, TypeOfResource.WoodPlank);
         var coal = Pile(level, "Coal storage", -6.5f, TypeOfResource.Coal);
-        var forest = Point(level, "Forest", TypeOfResource.Wood, logs, new Vector3(West, 0f, 11.2f), new Color(0.3f, 0.55f, 0.3f));
+        var forest = Point(level, "Forest", TypeOfResource.Wood, logs, new Vector3(West, 0f, 11.2f), new Color(0.3f, 0.55f, 0.3f), workers: 2);
         forest.extractionTargets =
         [
             Trees(root, new Vector3(West, 0f, 8f)),
             Trees(root, new Vector3(West, 0f, 5.2f)),
             Trees(root, new Vector3(West, 0f, 2.4f)),
         ];
-        var mine = Point(level, "Mine", TypeOfResource.Stone, stones, new Vector3(-16.3f, 0f, -4f), new Color(0.8f, 0.45f, 0.2f));
+        var mine = Point(level, "Mine", TypeOfResource.Stone, stones, new Vector3(-16.3f, 0f, -4f), new Color(0.8f, 0.45f, 0.2f), workers: 1);
         mine.extractionTargets =
         [
             Rock(root, new Vector3(West, 0f, -0.6f), 1f),
@@ -62,7 +62,7 @@ public static class Production
         var logs = Pile(level, "Forge log storage", 4.5f, TypeOfResource.Wood);
         var blocks = Pile(level, "Block storage", -1f, TypeOfResource.StoneBlock);
         var coal = Pile(level, "Coal storage", -6.5f, TypeOfResource.Coal);
-        var quarry = Point(level, "Quarry mine", TypeOfResource.Stone, stones, new Vector3(West, 0f, 11.2f), new Color(0.8f, 0.45f, 0.2f));
+        var quarry = Point(level, "Quarry mine", TypeOfResource.Stone, stones, new Vector3(West, 0f, 11.2f), new Color(0.8f, 0.45f, 0.2f), workers: 2);
         quarry.extractionTargets =
         [
             Rock(root, new Vector3(West, 0f, 8f), 1.1f),
@@ -80,14 +80,14 @@ public static class Production
         return storage;
     }
 
-    /// <summary>An extraction point with its own worker ladder (one worker from the start), its hut and worker template; its sources come after.</summary>
-    private static ResourceExtractionPoint Point(GameLevel level, string name, TypeOfResource type, Storage storage, Vector3 hutAt, Color vest)
+    /// <summary>An extraction point with its own worker ladder (<paramref name="workers"/> from the start, one more to buy), its hut and worker template; its sources come after.</summary>
+    private static ResourceExtractionPoint Point(GameLevel level, string name, TypeOfResource type, Storage storage, Vector3 hutAt, Color vest, int workers)
     {
         var root = ContentObjects.Child(level.SceneObject, name);
         var point = root.AddComponent<ResourceExtractionPoint>();
         point.mainResourceStorage = storage;
         point.example = Item(type);
-        point.miningUpgrades = Ladder(name);
+        point.miningUpgrades = Ladder(name, workers, steps: 2);
         var hut = Building(root, name + " hut", hutAt, new Vector3(1.6f, 1.4f, 1.4f));
         var hive = hut.AddComponent<WorkersHive>();
         var spawn = ContentObjects.Child(hut, "Door");
@@ -100,16 +100,17 @@ public static class Production
         return point;
     }
 
-    /// <summary>A point's worker ladder: one worker from the start, up to three.</summary>
-    private static MiningUpgrades Ladder(string name) => DataAsset.Create<MiningUpgrades>(name + " upgrades", static m =>
+    /// <summary>A point's worker ladder: <paramref name="workers"/> from the start and one more a step, each step hitting harder.</summary>
+    private static MiningUpgrades Ladder(string name, int workers, int steps) => DataAsset.Create<MiningUpgrades>(name + " upgrades", m =>
     {
         m.maxResourcesCanBeStored = 25;
-        m.miningLevels =
-        [
-            new MiningLevel { workersAmount = 1, workerDamage = 10f, workerCost = 0f, speedUpgradeCost = 0f },
-            new MiningLevel { workersAmount = 2, workerDamage = 14f, workerCost = 150f, speedUpgradeCost = 300f },
-            new MiningLevel { workersAmount = 3, workerDamage = 20f, workerCost = 400f, speedUpgradeCost = 700f },
-        ];
+        m.miningLevels = [.. Enumerable.Range(0, steps).Select(i => new MiningLevel
+        {
+            workersAmount = workers + i,
+            workerDamage = 20f + (5f * i),
+            workerCost = 150f * i,
+            speedUpgradeCost = 300f * i,
+        })];
     });
 
     /// <summary>A tree pair with a stand point on its east side.</summary>

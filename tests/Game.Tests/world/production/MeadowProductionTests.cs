@@ -20,7 +20,8 @@ public sealed class MeadowProductionTests : IDisposable
         using var game = new MainSceneHost(dataDirectory: data);
         var level = game.StepUntilLevelLoaded();
         var forest = Point(level, "Forest");
-        var worker = Assert.Single(forest.Workers);
+        Assert.Equal(2, forest.CurrentWorkersCount);
+        var worker = forest.Workers[0];
         var storage = forest.mainResourceStorage!;
         // Nothing else draws from this storage in the test.
         StopConsumers(level);
@@ -29,7 +30,7 @@ public sealed class MeadowProductionTests : IDisposable
         game.Step(60 * 20);
         Assert.True(Vector3.Distance(Flat(worker.Transform.Position), Flat(stand)) <= Worker.ArrivalDistance + 0.01f, "the worker stands on its point");
         var mined = storage.Storager.EngagedCount;
-        Assert.True(mined >= 5, $"the worker mined {mined} logs into the storage in 20 s");
+        Assert.True(mined >= 5, $"the workers mined {mined} logs into the storage in 20 s");
 
         for (var second = 0; second < 300 && storage.Storager.EngagedCount < storage.Storager.MaxCount; second++)
         {
@@ -56,12 +57,12 @@ public sealed class MeadowProductionTests : IDisposable
         var door = forest.workersHive!.spawnPosition!.Position;
 
         forest.MiningUpgrades!.AddWorker();
-        Assert.Equal(2, forest.CurrentWorkersCount);
-        var walker = forest.Workers[1];
-        Assert.Same(forest.ExtractionTargets[1], walker.currentTarget);
+        Assert.Equal(3, forest.CurrentWorkersCount);
+        var walker = forest.Workers[2];
+        Assert.Same(forest.ExtractionTargets[2], walker.currentTarget);
         Assert.True(Vector3.Distance(Flat(walker.Transform.Position), Flat(door)) < 0.01f, "it starts at the hut's door");
         game.Step(60 * 10);
-        var stand = forest.ExtractionTargets[1].EngagePosition(walker)!.Position;
+        var stand = forest.ExtractionTargets[2].EngagePosition(walker)!.Position;
         Assert.True(Vector3.Distance(Flat(walker.Transform.Position), Flat(stand)) <= Worker.ArrivalDistance + 0.01f, "it walked to its stand point");
     }
 
@@ -89,7 +90,7 @@ public sealed class MeadowProductionTests : IDisposable
     }
 
     [Fact]
-    public void The_forge_loads_two_wood_and_one_stone_smelts_them_and_makes_one_coal()
+    public void The_forge_smelts_once_its_recipe_of_two_wood_and_one_stone_has_landed_and_takes_the_recipe_from_its_stock_for_one_coal()
     {
         using var game = new MainSceneHost(dataDirectory: data);
         var forge = game.StepUntilLevelLoaded().forges.Single();
@@ -100,20 +101,32 @@ public sealed class MeadowProductionTests : IDisposable
             started++;
             atStart = (forge.currentValues.wood, forge.currentValues.stone, forge.expectedValues.wood, forge.expectedValues.stone);
         };
-        for (var second = 0; second < 90 && started == 0; second++)
+        var landed = (Wood: 0, Stone: 0);
+        forge.resourcesDestroyer!.ResourceAdded += item => landed = item.type == TypeOfResource.Wood ? (landed.Wood + 1, landed.Stone) : (landed.Wood, landed.Stone + 1);
+        for (var frame = 0; frame < 60 * 90 && started == 0; frame++)
         {
-            game.Step(60);
+            game.Step();
         }
 
         Assert.Equal(1, started);
-        Assert.Equal((2, 1, 0, 0), atStart);
-        Assert.Equal("2/2", forge.woodAmountText!.Text);
-        game.Step((int)(60 * (forge.timeToProcess + 1.5f)));
-        Assert.Equal(1, forge.coalStorage!.Storager.EngagedCount);
-        Assert.Equal(TypeOfResource.Coal, forge.coalStorage.resources.Last().type);
-        // The next cycle may have started loading: the label follows what was delivered since.
+        Assert.True(atStart.Wood >= 2 && atStart.Stone >= 1, $"the recipe had landed: {atStart}");
+        Assert.Equal((0, 0), (atStart.WoodOnTheWay, atStart.StoneOnTheWay));
+        Assert.Equal($"{atStart.Wood}/2", forge.woodAmountText!.Text);
+
+        // The coal is sent off in the frame the cycle ends.
+        landed = (0, 0);
+        var frames = 0;
+        for (; frames < 60 * 10 && forge.coalStorage!.Storager.EngagedCount == 0; frames++)
+        {
+            game.Step();
+        }
+
+        Assert.InRange(frames / 60f, forge.timeToProcess - 0.1f, forge.timeToProcess + 0.2f);
+        Assert.Equal((atStart.Wood + landed.Wood - 2, atStart.Stone + landed.Stone - 1), (forge.currentValues.wood, forge.currentValues.stone));
         Assert.Equal($"{forge.currentValues.wood}/2", forge.woodAmountText.Text);
-        Assert.True(forge.currentValues.wood < 2, "the smelted wood left the stock");
+        Assert.Equal($"{forge.currentValues.stone}/1", forge.stoneAmountText!.Text);
+        game.Step(60 * 2);
+        Assert.Equal(TypeOfResource.Coal, forge.coalStorage!.resources.Last().type);
     }
 
     [Fact]
