@@ -72,7 +72,7 @@ public sealed class WorldCanvasRenderer
         if (image.FillMethod == ImageFillMethod.Radial360)
         {
             var (start, sweep) = image.RadialSector();
-            if (sweep > 0f)
+            if (sweep != 0f)
             {
                 Rl.DrawCircleSector(screen, radius, -start, -(start + sweep), SectorSegments, color);
             }
