@@ -53,6 +53,7 @@ public static class PlayerCharacter
         passenger.animator = player.animator;
         passenger.axe = player.axe;
         player.passenger = passenger;
+        OutlinePings.Add(root, player);
         return player;
     }
 
@@ -110,7 +111,7 @@ public static class PlayerCharacter
     }
 
     /// <summary>The arm at the right shoulder, the tool in its hand with one model per kind of source, and the blade volume around its head.</summary>
-    private static Axe BuildTool(SceneObject root, out Transform arm)
+    internal static Axe BuildTool(SceneObject root, out Transform arm)
     {
         var shoulder = ContentObjects.Child(root, "Arm");
         shoulder.Transform.LocalPosition = new Vector3(0.45f, 1.25f, 0.1f);

@@ -65,6 +65,7 @@ public static class LevelTemplates
         ContentObjects.Shape(house.SceneObject, "Roof", PrimitiveShape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 0.8f, 1.2f), new Color(0.4f, 0.22f, 0.16f));
         Storages.PlaceMeadow(level);
         Pads.PlaceMeadow(level);
+        Production.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -100,6 +101,7 @@ public static class LevelTemplates
         market.SceneObject.AddComponent<BoxCollider>();
         Storages.PlaceQuarry(level);
         Pads.PlaceQuarry(level);
+        Production.PlaceQuarry(level);
         return Checked(level);
     }
 

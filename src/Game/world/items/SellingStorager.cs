@@ -115,7 +115,8 @@ public class SellingStorager : ResourceStorager
             PlayerSounds.Instance?.PlayItemStashed(resource.Transform.Position);
         }
 
-        EngineObject.Destroy(resource.SceneObject);
+        // Sold or consumed, the item rests for the next throw of its kind, so selling and processing make no garbage.
+        ItemPool.Return(resource);
     }
 
     /// <summary>Unparents the item, keeping its world placement.</summary>
