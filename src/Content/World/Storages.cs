@@ -63,7 +63,7 @@ public static class Storages
     }
 
     /// <summary>A pile of <paramref name="type"/> on a slab, its counter over it, the put pad west of it and the take pad south of it.</summary>
-    private static Storage Pile(SceneObject levelRoot, string name, Vector3 position, TypeOfResource type, Color slab)
+    internal static Storage Pile(SceneObject levelRoot, string name, Vector3 position, TypeOfResource type, Color slab)
     {
         var root = ContentObjects.Child(levelRoot, name);
         root.Transform.LocalPosition = position;
