@@ -100,6 +100,7 @@ public static class LevelTemplates
         market.SceneObject.AddComponent<SellResourcesBuilding>();
         market.SceneObject.AddComponent<BoxCollider>();
         Storages.PlaceQuarry(level);
+        CargoBoats.PlaceQuarry(level);
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
         return Checked(level);

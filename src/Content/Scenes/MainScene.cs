@@ -72,6 +72,7 @@ public static class MainScene
         manager.settings = GameManagerAssets.Load<AdViewSettings>(GameManagerAssets.AdViewSettingsName);
         manager.appSetID = root.AddComponent<TestDriveAsync>();
         RewardButtons.Wire(manager, headUp);
+        HeadUpWidgets.Build(headUp.Money.Transform.Parent!.SceneObject, manager);
         DebugMenuCanvas.Build(manager);
         TierSigns.Build();
         new SceneObject("Auto-stash booster").AddComponent<AutoStashItems>().player = player;

@@ -9,8 +9,16 @@ namespace Hearthline.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    private const float MinMultiplier = 0.01f;
+
     [SerializeField]
     private Sprite? sprite;
+
+    [SerializeField]
+    private ImageType type;
+
+    [SerializeField]
+    private float pixelsPerUnitMultiplier = 1f;
 
     [SerializeField]
     private ImageFillMethod fillMethod;
@@ -29,6 +37,28 @@ public sealed class Image : Graphic
         get => sprite;
         set => sprite = value;
     }
+
+    public ImageType Type
+    {
+        get => type;
+        set => type = value;
+    }
+
+    /// <summary>
+    /// How densely a sliced or tiled image packs its sprite: a tile is <see cref="TileSize"/> divided by this, so a
+    /// larger value draws more, smaller tiles (tick marks on a bar). Values at or below 0, and NaN, read as 0.01.
+    /// </summary>
+    public float PixelsPerUnitMultiplier
+    {
+        get => pixelsPerUnitMultiplier;
+        set => pixelsPerUnitMultiplier = float.IsNaN(value) ? MinMultiplier : Math.Max(value, MinMultiplier);
+    }
+
+    /// <summary>The width of one tile of a tiled image at a multiplier of 1, in canvas units.</summary>
+    public float TileSize { get; set; } = 1f;
+
+    /// <summary>How many tiles a tiled image shows across <paramref name="width"/>.</summary>
+    public int TileCount(float width) => type == ImageType.Tiled && TileSize > 0f ? (int)MathF.Ceiling(width * pixelsPerUnitMultiplier / TileSize) : 1;
 
     public ImageFillMethod FillMethod
     {
