@@ -25,8 +25,6 @@ internal static class HeadUpCanvas
         money.viewValueCurve = new AnimationCurve(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         var hint = UiObjects.Rect(root, "Hint", TopLeft, TopLeft, TopLeft, new Vector2(24f, -20f), new Vector2(640f, 30f));
         UiObjects.Label(hint.SceneObject, "Drag, WASD or arrows: walk   F1: debug menu", 20f, Alignment.UpperLeft, new Color(1f, 1f, 1f, 0.85f));
-        var booster = UiObjects.Rect(root, "Booster countdown", TopLeft, TopLeft, TopLeft, new Vector2(24f, -52f), new Vector2(640f, 30f));
-        booster.SceneObject.AddComponent<BoosterCountdown>().label = UiObjects.Label(booster.SceneObject, "", 20f, Alignment.UpperLeft, new Color(0.6f, 0.95f, 0.6f));
         var (moneyReward, boosterReward) = RewardButtons.Build(root);
         var panel = UiObjects.Centred(root, "Level end panel", new Vector2(420f, 240f));
         panel.SceneObject.SetActive(false);

@@ -38,6 +38,8 @@ public class BusterTimerViewer : Behaviour
 
     private bool animating;
 
+    private static readonly string?[] TimeTexts = new string?[6000];
+
     /// <summary>The whole seconds the label shows; the text is made again only when they change.</summary>
     private long shownSeconds = -1;
 
@@ -50,8 +52,13 @@ public class BusterTimerViewer : Behaviour
     public static string TimeText(float seconds)
     {
         var whole = WholeSeconds(seconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
+        // The texts of the first hundred minutes are made once each, so a running timer allocates nothing.
+        return whole >= 0 && whole < TimeTexts.Length
+            ? TimeTexts[whole] ??= Format(whole)
+            : Format(whole);
     }
+
+    private static string Format(long whole) => string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
 
     /// <summary>Starts the show or hide animation when the booster started or ended; otherwise counts the time shown.</summary>
     public void ShowCheck(float currentTime)

@@ -9,6 +9,9 @@ namespace Addons.Modules.AbbreviationUtilities;
 /// </summary>
 public static class AbbreviationUtility
 {
+    /// <summary>The texts of 0 to 999, made at start: a counter that climbs past a figure it never showed allocates nothing either.</summary>
+    private static readonly string[] SmallWholeTexts = [.. Enumerable.Range(0, 1000).Select(static n => n.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>Threshold and suffix, from the largest threshold down.</summary>
     private static readonly (double Threshold, string Suffix)[] abbreviations = Build();
 
@@ -27,6 +30,12 @@ public static class AbbreviationUtility
     /// </summary>
     public static string AbbreviateNumber(double number, bool capital = true)
     {
+        // Counters show small whole numbers over and over: their texts are made once, so a counting label allocates nothing.
+        if (number >= 0 && number < SmallWholeTexts.Length && number == Math.Floor(number))
+        {
+            return SmallWholeTexts[(int)number];
+        }
+
         var magnitude = Math.Abs(number);
         foreach (var (threshold, suffix) in abbreviations)
         {
