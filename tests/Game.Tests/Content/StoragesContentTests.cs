@@ -113,7 +113,7 @@ public sealed class StoragesContentTests
         game.Step(10);
         player = game.Manager.player;
         pile = level.allStorages.Single(s => s.Name == "Pile" && s.Transform.Parent?.Name == "Log storage");
-        seller = level.allStorages.OfType<SellingStorage>().Single();
+        seller = level.allStorages.OfType<SellingStorage>().Single(s => s.Name == "Seller");
         return game;
     }
 
