@@ -5,13 +5,11 @@ using Railway;
 namespace Hearthline.Content.World;
 
 /// <summary>
-/// Puts a level's train on its road at the given railway level and starts it, as a station does for the train it
+/// Puts the train it sits on onto its road at the given railway level and starts it, as a station does for the train it
 /// sells: the train starts where it stands, with empty wagons, and carries the logs of the level's instructions.
 /// </summary>
 public sealed class LevelTrain : Behaviour
 {
-    public Train? train;
-
     public Road? road;
 
     /// <summary>The railway level of the ladder whose wagons and speed the train has.</summary>
@@ -23,6 +21,7 @@ public sealed class LevelTrain : Behaviour
     {
         // The railway ladder is the upgrades model's, which the running game holds.
         var table = SceneObject.FindFirst<UpgradesModel>()?.railwayUpgrades;
+        var train = GetComponent<Train>();
         if (train is null || road is null || table is null)
         {
             return;

@@ -55,12 +55,17 @@ public static class Trains
             new() { targetStorage = seller, whatToDo = ActionType.PutIntoStorage },
             new() { targetStorage = storage, whatToDo = ActionType.GetFromStorageTillFull },
         ];
-        TrainOn(root, "Train A", road, wagon, actions, new Vector3(-10f, 0f, 32f));
-        TrainOn(root, "Train B", road, wagon, actions, new Vector3(10f, 0f, 16f));
+        foreach (var (name, at) in new[] { ("Train A", new Vector3(-10f, 0f, 32f)), ("Train B", new Vector3(10f, 0f, 16f)) })
+        {
+            var run = TrainOn(root, name, wagon, at).SceneObject.AddComponent<LevelTrain>();
+            run.road = road;
+            run.level = MeadowTrainLevel;
+            run.behaviour.actions = actions;
+        }
     }
 
-    /// <summary>A locomotive with its seat, stopper, freezer, smoke and sound, which runs on <paramref name="road"/> from <paramref name="at"/>.</summary>
-    public static Train TrainOn(SceneObject parent, string name, Road road, Wagon wagonTemplate, List<Action> actions, Vector3 at)
+    /// <summary>A locomotive at <paramref name="at"/> with its seat, stopper, freezer, smoke and sound, coupling clones of <paramref name="wagonTemplate"/>; it waits to be put on a road.</summary>
+    public static Train TrainOn(SceneObject parent, string name, Wagon wagonTemplate, Vector3 at)
     {
         var obj = ContentObjects.Child(parent, name);
         obj.Layer = GameLayers.Train;
@@ -86,11 +91,6 @@ public static class Trains
         train.transport = Seat(obj, train);
         train.stopper = Stopper(obj, train);
         train.freezer = Freezer(obj, train);
-        var run = obj.AddComponent<LevelTrain>();
-        run.train = train;
-        run.road = road;
-        run.level = MeadowTrainLevel;
-        run.behaviour.actions = actions;
         return train;
     }
 

@@ -74,7 +74,7 @@ internal sealed class TrainYard : IDisposable
             behaviour.actions.Add(new() { targetStorage = storage, whatToDo = action });
         }
 
-        var train = Trains.TrainOn(Root, "Train", Road, wagonTemplate, behaviour.actions, at);
+        var train = Trains.TrainOn(Root, "Train", wagonTemplate, at);
         train.AttachToRoad(outRoad ?? Road, Road, distance);
         train.TrainInit(Upgrades(specials: specials), Wood, behaviour, Info);
         Step();
