@@ -18,9 +18,10 @@ using ActionType = Railway.Wagon.TrainBehaviour.WagonActionType;
 namespace Hearthline.Content.World;
 
 /// <summary>
-/// The meadow's trains on the loop north of the fields: two trains of a locomotive and three wagons that load logs at
-/// the station storage on the north side (fed by the player through its put pad), unload them at the station seller
-/// just before it, and pass a coal point inside a semaphore zone on the south side. All drawn from primitives.
+/// The meadow's trains on the loop north of the fields: three trains of a locomotive and three wagons that load logs at
+/// the station storage on the north side (fed by the player through its put pad), queue behind each other in a
+/// semaphore zone while one loads, unload at the station seller on the east side, and pass a coal point on the south
+/// side. All drawn from primitives.
 /// </summary>
 public static class Trains
 {
@@ -35,19 +36,20 @@ public static class Trains
     private static readonly Color WagonWood = new(0.55f, 0.38f, 0.22f);
     private static readonly Color Signal = new(0.9f, 0.75f, 0.2f);
 
-    /// <summary>The meadow's station storage and seller, the semaphore, the coal point and two trains on <paramref name="loop"/>.</summary>
+    /// <summary>The meadow's station storage and seller, the semaphore, the coal point and three trains on <paramref name="loop"/>.</summary>
     public static void PlaceMeadow(GameLevel level, TrainRoad loop)
     {
         var root = ContentObjects.Child(level.SceneObject, "Trains");
         var road = loop.SceneObject.AddComponent<Road>();
         road.trainRoad = loop;
         var storage = StationStorage(level, new Vector3(-6f, 0f, 35f));
-        var seller = StationSeller(level, new Vector3(6f, 0f, 35.2f));
+        var seller = StationSeller(level, new Vector3(21f, 0f, 24f));
         Zone<WagonDetector>(root, "Station take zone", new Vector3(-6f, 0f, 32f), new Vector3(2.4f, 2f, 3f), out var take);
-        Zone<WagonDetector>(root, "Station sell zone", new Vector3(6f, 0f, 32f), new Vector3(2.4f, 2f, 3f), out var sell);
+        Zone<WagonDetector>(root, "Station sell zone", new Vector3(16f, 0f, 24f), new Vector3(3f, 2f, 2.4f), out var sell);
         storage.transmitterWagon = new WagonResourcesTransmitter { takeResourcesButton = take, resourceToStore = TypeOfResource.Wood };
         seller.transmitterWagon = new WagonResourcesTransmitter { putResourcesButton = sell, resourceToStore = TypeOfResource.Any };
-        Semaphore(root, new Vector3(3f, 0f, 16f));
+        // The queue behind a train loading at the storage: two trains standing in it are let on one at a time.
+        Semaphore(root, new Vector3(7f, 0f, 32f));
         CoalPoint(root, new Vector3(8f, 0f, 16f));
         var wagon = WagonTemplate();
         List<Action> actions =
@@ -55,7 +57,7 @@ public static class Trains
             new() { targetStorage = seller, whatToDo = ActionType.PutIntoStorage },
             new() { targetStorage = storage, whatToDo = ActionType.GetFromStorageTillFull },
         ];
-        foreach (var (name, at) in new[] { ("Train A", new Vector3(-10f, 0f, 32f)), ("Train B", new Vector3(10f, 0f, 16f)) })
+        foreach (var (name, at) in new[] { ("Train A", new Vector3(-10f, 0f, 32f)), ("Train B", new Vector3(10f, 0f, 16f)), ("Train C", new Vector3(-16f, 0f, 22f)) })
         {
             var run = TrainOn(root, name, wagon, at).SceneObject.AddComponent<LevelTrain>();
             run.road = road;
@@ -197,7 +199,7 @@ public static class Trains
         var obj = Zone<WagonDetector>(root, "Semaphore", at, new Vector3(14f, 2f, 3f), out var detector);
         obj.AddComponent<Semaphor>().detector = detector;
         var post = ContentObjects.Child(root, "Semaphore post");
-        post.Transform.LocalPosition = at + new Vector3(-7f, 0f, -2.2f);
+        post.Transform.LocalPosition = at + new Vector3(-7f, 0f, 2.2f);
         var pole = ContentObjects.Shape(post, "Pole", PrimitiveShape.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(0.16f, 1.3f, 0.16f), Iron);
         pole.SceneObject.AddComponent<CapsuleCollider>();
         ContentObjects.Shape(post, "Arm", PrimitiveShape.Cube, new Vector3(0f, 2.5f, 0.4f), new Vector3(0.12f, 0.18f, 0.9f), Signal);
