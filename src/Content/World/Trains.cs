@@ -210,6 +210,9 @@ public static class Trains
         var obj = Zone<WagonDetector>(root, "Coal point", at, new Vector3(1.6f, 2f, 3f), out var detector);
         var coal = obj.AddComponent<CoalDistributor>();
         coal.detector = detector;
+        // A short boost, spent before the train reaches the queue at the station: a boosted train held there keeps a
+        // speed, and the semaphore would take it for a moving one.
+        coal.increaseSpeedTime = 3f;
         var heap = ContentObjects.Child(root, "Coal heap");
         heap.Transform.LocalPosition = at + new Vector3(0f, 0f, -3f);
         var bunker = ContentObjects.Shape(heap, "Bunker", PrimitiveShape.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.6f, 1.4f), Iron);
