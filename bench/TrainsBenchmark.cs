@@ -27,6 +27,10 @@ public class TrainsBenchmark
     private EngineRuntime runtime = null!;
     private string dataDirectory = "";
 
+    /// <summary>Whether the trains load and unload at the station, or only run the loop.</summary>
+    [Params(true, false)]
+    public bool Loading { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -59,7 +63,7 @@ public class TrainsBenchmark
         }
     }
 
-    private static void PutTrains()
+    private void PutTrains()
     {
         var shipped = SceneObject.FindAll<Train>();
         var road = SceneObject.FindFirst<Road>()!;
@@ -83,8 +87,12 @@ public class TrainsBenchmark
         for (var i = 0; i < TrainsCount; i++)
         {
             var behaviour = new Wagon.TrainBehaviour();
-            behaviour.actions.Add(new() { targetStorage = seller, whatToDo = Wagon.TrainBehaviour.WagonActionType.PutIntoStorage });
-            behaviour.actions.Add(new() { targetStorage = storage, whatToDo = Wagon.TrainBehaviour.WagonActionType.GetFromStorage });
+            if (Loading)
+            {
+                behaviour.actions.Add(new() { targetStorage = seller, whatToDo = Wagon.TrainBehaviour.WagonActionType.PutIntoStorage });
+                behaviour.actions.Add(new() { targetStorage = storage, whatToDo = Wagon.TrainBehaviour.WagonActionType.GetFromStorage });
+            }
+
             var train = Trains.TrainOn(parent, "Bench train", wagon, road.AtDistance(lap * i / TrainsCount).Position);
             var upgrades = DataAsset.Create<RailwayUpgrades>("Bench railway", r =>
             {
