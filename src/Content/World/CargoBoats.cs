@@ -1,3 +1,4 @@
+using Railway;
 using System.Numerics;
 using Hearthline.Content.Assets;
 using Hearthline.Content.Building;
@@ -33,8 +34,8 @@ public static class CargoBoats
         level.allStorages.Add(south);
         level.allStorages.Add(north);
         var boat = Boat(root, new Vector3(CanalX, 0.1f, CanalHalfLength - 1f));
-        boat.actions.Add(Stop(root, "South mooring", new Vector3(CanalX, 0.1f, -CanalHalfLength + 1f), south, Wagon.WagonActionType.GetFromStorageTillFull));
-        boat.actions.Add(Stop(root, "North mooring", new Vector3(CanalX, 0.1f, CanalHalfLength - 1f), north, Wagon.WagonActionType.PutIntoStorage));
+        boat.actions.Add(Stop(root, "South mooring", new Vector3(CanalX, 0.1f, -CanalHalfLength + 1f), south, Wagon.TrainBehaviour.WagonActionType.GetFromStorageTillFull));
+        boat.actions.Add(Stop(root, "North mooring", new Vector3(CanalX, 0.1f, CanalHalfLength - 1f), north, Wagon.TrainBehaviour.WagonActionType.PutIntoStorage));
         Validate(boat);
     }
 
@@ -75,7 +76,7 @@ public static class CargoBoats
         return boat;
     }
 
-    private static CargoAction Stop(SceneObject root, string name, Vector3 position, Storage storage, Wagon.WagonActionType work)
+    private static CargoAction Stop(SceneObject root, string name, Vector3 position, Storage storage, Wagon.TrainBehaviour.WagonActionType work)
     {
         var point = ContentObjects.Child(root, name);
         point.Transform.LocalPosition = position;

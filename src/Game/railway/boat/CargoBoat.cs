@@ -1,3 +1,4 @@
+using Railway;
 using System.Collections;
 using System.Numerics;
 using DefaultNamespace.Refactoring.Items;
@@ -90,7 +91,7 @@ public class CargoBoat : Behaviour
                 continue;
             }
 
-            if (action.whatToDo == Wagon.WagonActionType.PutIntoStorage)
+            if (action.whatToDo == Wagon.TrainBehaviour.WagonActionType.PutIntoStorage)
             {
                 yield return Unload(target);
             }

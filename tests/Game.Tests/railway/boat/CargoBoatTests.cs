@@ -1,3 +1,4 @@
+using Railway;
 using System.Numerics;
 using Hearthline.Content.Assets;
 using Hearthline.Engine.Assets;
@@ -123,7 +124,7 @@ public sealed class CargoBoatTests : IDisposable
         return boat;
     }
 
-    private static CargoAction Load(Storage storage) => new() { targetStorage = storage, whatToDo = Wagon.WagonActionType.GetFromStorageTillFull, worldPosition = storage.Transform };
+    private static CargoAction Load(Storage storage) => new() { targetStorage = storage, whatToDo = Wagon.TrainBehaviour.WagonActionType.GetFromStorageTillFull, worldPosition = storage.Transform };
 
-    private static CargoAction Unload(Storage storage) => new() { targetStorage = storage, whatToDo = Wagon.WagonActionType.PutIntoStorage, worldPosition = storage.Transform };
+    private static CargoAction Unload(Storage storage) => new() { targetStorage = storage, whatToDo = Wagon.TrainBehaviour.WagonActionType.PutIntoStorage, worldPosition = storage.Transform };
 }
