@@ -20,8 +20,25 @@ public sealed class PopUpRise : Behaviour
 
     private float elapsed;
     private Vector2 start;
+    private bool started;
 
-    protected override void Start() => start = rect?.AnchoredPosition ?? Vector2.Zero;
+    /// <summary>Plays the animation again from its start: a pop-up taken from the pool for another sale.</summary>
+    public void Replay()
+    {
+        elapsed = 0f;
+        if (started && rect is not null)
+        {
+            rect.AnchoredPosition = start;
+        }
+
+        Enabled = true;
+    }
+
+    protected override void Start()
+    {
+        start = rect?.AnchoredPosition ?? Vector2.Zero;
+        started = true;
+    }
 
     protected override void Update()
     {

@@ -2,6 +2,7 @@ using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
 using ResourceManipulation;
 using Settings;
+using Utilities;
 
 namespace Hearthline.Content.Interface;
 
@@ -63,8 +64,11 @@ public sealed class SalePopUps : Behaviour
             return;
         }
 
-        var popUp = Instantiate(template, Transform);
+        // Sales come often: pop-ups and particles come from the pool and go back to it when they end.
+        var popUp = ObjectPool.PullOrCreate(template)!;
+        popUp.Transform.SetParent(Transform, worldPositionStays: false);
         popUp.SceneObject.SetActive(true);
+        popUp.GetComponent<PopUpRise>()?.Replay();
         popUp.Init(item.AmountOf);
         if (popUp.GetComponentInChildren<Image>() is { } icon)
         {
@@ -90,7 +94,8 @@ public sealed class SalePopUps : Behaviour
 
             for (var i = 0; i < ParticlesPerSale; i++)
             {
-                var copy = Instantiate(particle, row.Transform);
+                var copy = ObjectPool.PullOrCreate(particle)!;
+                copy.Transform.SetParent(row.Transform, worldPositionStays: false);
                 copy.SceneObject.SetActive(true);
                 copy.Init(row, display.particleLifetime, resourcesInfo?.FindSprite(type));
             }

@@ -1,8 +1,9 @@
 using Addons.Modules.AbbreviationUtilities;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
+using Utilities;
 
-/// <summary>A pop-up of a sold amount in short form; it goes when its animation ends.</summary>
+/// <summary>A pop-up of a sold amount in short form; it goes when its animation ends, back to the pool for the next sale.</summary>
 public class OnResourceSold : Behaviour
 {
     public Label? text;
@@ -15,6 +16,6 @@ public class OnResourceSold : Behaviour
         }
     }
 
-    /// <summary>Called by the end of the pop-up's animation: removes the pop-up.</summary>
-    public void AnimationEnd() => Destroy(SceneObject);
+    /// <summary>Called by the end of the pop-up's animation: removes the pop-up (it rests in the pool, as sales come often).</summary>
+    public void AnimationEnd() => ObjectPool.Push(this);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
@@ -15,6 +16,9 @@ public class UiParticle : Behaviour
 
     public RectTransform? rectTransform;
 
+    private float lifetime;
+    private float elapsed;
+
     /// <summary>Places the particle at random over <paramref name="uiItem"/>'s row, shows <paramref name="icon"/> and fades it out over <paramref name="transitionTime"/> seconds, then removes it.</summary>
     public UiParticle Init(ItemsCounterItem uiItem, float transitionTime, Sprite? icon)
     {
@@ -30,20 +34,41 @@ public class UiParticle : Behaviour
         {
             Transform.LocalPosition = new Vector3(x, y, 0f);
         }
+
         if (image is not null)
         {
             image.Sprite = icon;
-            var target = image;
-            RoutineUtils.Please(RoutineUtils.LerpFloat10(transitionTime, a => target.Color = target.Color with { A = a }));
+        }
+
+        lifetime = transitionTime;
+        elapsed = 0f;
+        Fade(1f);
+        Enabled = true;
+        return this;
+    }
+
+    /// <summary>Fades the icon and label out over the particle's life; at its end the particle rests in the pool, as sales come often.</summary>
+    protected override void Update()
+    {
+        elapsed += Time.DeltaTime;
+        var t = lifetime > 0f ? Math.Clamp(elapsed / lifetime, 0f, 1f) : 1f;
+        Fade(1f - t);
+        if (t >= 1f)
+        {
+            ObjectPool.Push(this);
+        }
+    }
+
+    private void Fade(float alpha)
+    {
+        if (image is not null)
+        {
+            image.Color = image.Color with { A = alpha };
         }
 
         if (text is not null)
         {
-            var target = text;
-            RoutineUtils.Please(RoutineUtils.LerpFloat10(transitionTime, a => target.Color = target.Color with { A = a }));
+            text.Color = text.Color with { A = alpha };
         }
-
-        RoutineUtils.DelayedDestroy(SceneObject, transitionTime);
-        return this;
     }
 }
