@@ -55,6 +55,9 @@ internal static class AttentionMarkers
         marker.mainIcon = Disc(UiObjects.Centred(marker._canvasAttentionMarker.SceneObject, "Icon", IconSize).SceneObject, Color.White);
         marker._rotatePart = UiObjects.Centred(marker._canvasAttentionMarker.SceneObject, "Arrow", Vector2.One);
         Disc(UiObjects.Centred(marker._rotatePart.SceneObject, "Tip", TipSize, new Vector2(TipDistance, 0f)).SceneObject, new Color(1f, 0.35f, 0.25f));
+        var shrink = root.AddComponent<MarkerShrink>();
+        shrink.marker = marker;
+        shrink.animator = marker.animator;
         return marker;
     }
 

@@ -58,8 +58,8 @@ public class PlayerAttentionMarker : Behaviour
         set => _worldAttentionMarker = value;
     }
 
-    /// <summary>Whether a hide sequence is running.</summary>
-    public bool IsHiding => secondsToSizeDown >= 0f || secondsToHide >= 0f;
+    /// <summary>Whether the marker is between "Size Down" and going inactive: what its shrink plays over.</summary>
+    public bool IsSizingDown => secondsToHide >= 0f;
 
     /// <summary>Restarts the hide sequence: "Size Down" after <paramref name="delay"/> seconds, the marker inactive <see cref="ShrinkSeconds"/> later.</summary>
     public void HideAnimation(float delay)

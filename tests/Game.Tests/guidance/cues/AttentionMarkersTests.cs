@@ -76,11 +76,15 @@ public sealed class AttentionMarkersTests : IDisposable
         Assert.Equal(0.92f, marker._canvasAttentionMarker.AnchorMin.X, 4);
         Assert.Equal(0f, marker._rotatePart.Transform.LocalRotation.Z, 3);
 
+        var scale = marker._canvasAttentionMarker.Transform;
         game.Step(8);
-        Assert.False(marker.animator!.IsTriggerSet(PlayerAttentionMarker.SizeDownTrigger));
+        Assert.False(marker.IsSizingDown);
+        Assert.Equal(1f, scale.LocalScale.X);
         game.Step();
-        Assert.True(marker.animator.IsTriggerSet(PlayerAttentionMarker.SizeDownTrigger), "\"Size Down\" a second after the ping");
-        game.Step(4);
+        Assert.True(marker.IsSizingDown, "\"Size Down\" a second after the ping");
+        game.Step(2);
+        Assert.InRange(scale.LocalScale.X, 0.2f, 0.8f);
+        game.Step(2);
         Assert.True(marker.SceneObject.ActiveSelf);
         game.Step();
         Assert.False(marker.SceneObject.ActiveSelf, "hidden half a second later");
@@ -89,6 +93,7 @@ public sealed class AttentionMarkersTests : IDisposable
         controller.PingObject(target, AttentionMarkersController.WhatToPing.BuyTrainButton);
         game.Step();
         Assert.True(marker.SceneObject.ActiveSelf);
+        Assert.Equal(1f, scale.LocalScale.X);
         Assert.False(marker._canvasAttentionMarker.SceneObject.ActiveSelf, "a target on screen shows no marker");
     }
 
