@@ -52,6 +52,9 @@ public class PlayerAttentionMarker : Behaviour
     private float secondsToSizeDown = -1f;
     private float secondsToHide = -1f;
 
+    // The marker's own rectangle, whose place on screen the arrow turns about.
+    private RectTransform? ownRect;
+
     public Transform? WorldAttentionMarker
     {
         get => _worldAttentionMarker;
@@ -168,7 +171,11 @@ public class PlayerAttentionMarker : Behaviour
         return d.Y < 0f ? -angle : angle;
     }
 
-    protected override void Awake() => _targetCamera ??= Camera.Main;
+    protected override void Awake()
+    {
+        _targetCamera ??= Camera.Main;
+        ownRect = GetComponent<RectTransform>();
+    }
 
     protected override void LateUpdate()
     {
@@ -185,11 +192,17 @@ public class PlayerAttentionMarker : Behaviour
             _canvasAttentionMarker.SceneObject.SetActive(shown);
         }
 
+        if (!shown)
+        {
+            return;
+        }
+
         // The marker's rectangle is stretched over the screen, so anchors at the viewport point put it there.
         _canvasAttentionMarker.AnchorMin = point;
         _canvasAttentionMarker.AnchorMax = point;
         _canvasAttentionMarker.AnchoredPosition = Vector2.Zero;
         var screen = Camera.ViewportToScreenPoint(new Vector3(point, 0f));
+        ownRect?.ForceUpdate();
         var own = Transform.Position;
         var angle = ArrowAngle(new Vector2(screen.X - own.X, screen.Y - own.Y));
         _rotatePart.Transform.LocalRotation = Rotation.AngleAxis(angle, Vector3.UnitZ);
