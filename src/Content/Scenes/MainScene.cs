@@ -63,7 +63,7 @@ public static class MainScene
         manager.itemsTransmitter = root.AddComponent<ItemsTransmitter>();
         manager.itemsTransmitter.manager = Resources.Load<ObjectsTransferManager>(ObjectsTransferManagerAsset.ResourceName);
         manager.itemsTransmitter.resourcesInfo = manager.resourcesInfo;
-        manager.markersController = root.AddComponent<AttentionMarkersController>();
+        manager.markersController = AttentionMarkers.Build(headUp.Money.Transform.Parent!.SceneObject);
         manager.audioListener = ContentObjects.Child(camera.SceneObject, "Audio Listener");
         manager.soundsSettings = GameManagerAssets.Load<SoundsSettings>(GameManagerAssets.SoundsSettingsName);
         manager.ghostRoadsController = root.AddComponent<GhostRoadsController>();

@@ -78,11 +78,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>A world point in screen pixels: x from the left, y from the bottom, z the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var viewport = WorldToViewportPoint(world);
-        return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    /// <summary>A viewport point (x and y from 0 to 1, bottom left 0, 0) in screen pixels from the bottom left; z is kept.</summary>
+    public static Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
 
     /// <summary>Raises <see cref="PreRender"/>; a failing listener is reported like a failing behaviour.</summary>
     internal void RaisePreRender(EngineRuntime runtime) => Raise(PreRender, runtime);

@@ -10,6 +10,9 @@ public class PlayerUpgradeButton : Behaviour
     [NonSerialized]
     public int index;
 
+    /// <summary>What the pad sells.</summary>
+    public WhatToUpgrade whatToUpgrade;
+
     [NonSerialized]
     public PlayerUpgrades? playerUpgrades;
 
