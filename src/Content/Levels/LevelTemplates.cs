@@ -58,7 +58,7 @@ public static class LevelTemplates
         ResourceSources.Boulder(root, new Vector3(-1f, 0f, -9.5f));
         ResourceSources.CopperVein(root, new Vector3(3.5f, 0f, -7f));
         Decorations.Windmill(root, new Vector3(-5.5f, 0f, 9f));
-        RailLines.MeadowRailway(root);
+        Trains.PlaceMeadow(level, RailLines.MeadowRailway(root));
         var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
         house.SceneObject.AddComponent<BoxCollider>();

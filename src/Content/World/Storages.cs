@@ -61,8 +61,8 @@ public static class Storages
         }
     }
 
-    /// <summary>A pile of <paramref name="type"/> on a slab, its counter over it, the put pad west of it and the take pad south of it.</summary>
-    internal static Storage Pile(SceneObject levelRoot, string name, Vector3 position, TypeOfResource type, Color slab)
+    /// <summary>A pile of <paramref name="type"/> on a slab, its counter over it, the put pad west of it and the take pad south of it (or at <paramref name="takePad"/>).</summary>
+    internal static Storage Pile(SceneObject levelRoot, string name, Vector3 position, TypeOfResource type, Color slab, Vector3? takePad = null)
     {
         var (root, storage) = PileStorage.Build(levelRoot, name, position, type, slab);
         var example = Item(type);
@@ -72,15 +72,15 @@ public static class Storages
             resourceToStore = type,
             resourceExample = example,
             putResourcesButton = Pad(root, "Put pad", new Vector3(-3f, 0f, 0f), PutPad, "PUT"),
-            takeResourcesButton = Pad(root, "Take pad", new Vector3(0f, 0f, -2.6f), TakePad, "TAKE"),
+            takeResourcesButton = Pad(root, "Take pad", takePad ?? new Vector3(0f, 0f, -2.6f), TakePad, "TAKE"),
         };
         return storage;
     }
 
     /// <summary>A seller with a pad that takes every item carried onto it and banks it; listed as the level's seller and as a storage (it keeps nothing).</summary>
-    private static void Seller(GameLevel level, Vector3 position)
+    internal static SellingStorage Seller(GameLevel level, Vector3 position, string name = "Seller")
     {
-        var root = ContentObjects.Child(level.SceneObject, "Seller");
+        var root = ContentObjects.Child(level.SceneObject, name);
         root.Transform.LocalPosition = position;
         var box = ContentObjects.Shape(root, "Counter", PrimitiveShape.Cube, new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 1.4f), new Color(0.25f, 0.6f, 0.35f));
         // Solid: the player walks around the counter, onto its pad.
@@ -103,6 +103,7 @@ public static class Storages
         };
         level.sellers.Add(storager);
         level.allStorages.Add(storage);
+        return storage;
     }
 
     /// <summary>A flat coloured pad with its word on it, and the player's zone over it.</summary>
@@ -168,5 +169,5 @@ public static class Storages
 
     private static ResourcesInfo Info => PileStorage.Info;
 
-    private static Resource Item(TypeOfResource type) => Info.GetResource(type);
+    internal static Resource Item(TypeOfResource type) => Info.GetResource(type);
 }

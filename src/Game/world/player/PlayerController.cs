@@ -15,7 +15,7 @@ using Utilities;
 /// its mining range and, when it may carry the result (or a source's alternate owner may), turns to the nearest one, arms
 /// its tool and swings; each source the swing touches takes the upgraded damage. Nothing runs before <see cref="Init(PlayerUpgrades, ResourcesInfo, UpgradesModel, PlayerSounds)"/>.
 /// </summary>
-public class PlayerController : ResourceOwner
+public class PlayerController : ResourceOwner, Railway.IRailwayAgent
 {
     public const string PositionKey = "player_position";
     public const string StackItemsKey = "stack_items_key";
