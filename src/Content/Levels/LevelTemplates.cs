@@ -66,6 +66,7 @@ public static class LevelTemplates
         Storages.PlaceMeadow(level);
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
+        UpgradePads.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -102,6 +103,7 @@ public static class LevelTemplates
         Storages.PlaceQuarry(level);
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
+        UpgradePads.PlaceQuarry(level);
         return Checked(level);
     }
 
