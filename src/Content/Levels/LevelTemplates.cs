@@ -67,6 +67,7 @@ public static class LevelTemplates
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
         UpgradePads.PlaceMeadow(level);
+        ProcessingPads.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -104,6 +105,7 @@ public static class LevelTemplates
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
         UpgradePads.PlaceQuarry(level);
+        ProcessingPads.PlaceQuarry(level);
         return Checked(level);
     }
 
@@ -120,6 +122,7 @@ public static class LevelTemplates
         ContentCheck.NoneMissing(level.soundsZones, asset, nameof(level.soundsZones));
         ResourceSources.Validate(level.SceneObject);
         SolidProps.Validate(level.SceneObject);
+        LevelIds.Validate(level);
     }
 
     private static GameLevel Checked(GameLevel level)

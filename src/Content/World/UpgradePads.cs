@@ -67,13 +67,14 @@ public static class UpgradePads
     private static WorldUpgradeButton UpgradePad(SceneObject parent, string name, string title, Vector3 position, Color color)
     {
         var (pad, detector, cost) = Pads.Pad(parent, name, position, color, PadSize);
-        cost.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        cost.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        cost.Size = 0.6f;
         var caption = ContentObjects.Child(pad, "Title").AddComponent<WorldLabel>();
         caption.Text = title;
         caption.Size = 0.4f;
-        caption.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
+        caption.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
         var badge = ContentObjects.Child(pad, "Badge");
-        badge.Transform.LocalPosition = new Vector3(0f, 1.15f, 0f);
+        badge.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         ContentObjects.Shape(badge, "Arrow", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.35f, 0.45f, 0.12f), new Color(0.98f, 0.85f, 0.35f));
 
         var button = pad.AddComponent<WorldUpgradeButton>();
@@ -88,15 +89,21 @@ public static class UpgradePads
     /// <summary>A canvas lying on the pad: a ring that fills as the pad is paid, with the paying type's icon in it.</summary>
     private static (Image Icon, Image Fill) Ring(SceneObject pad)
     {
-        var obj = Pads.LyingCanvas(pad, "Ring canvas", 0.014f);
-        var back = UiObjects.Centred(obj, "Ring", new Vector2(92f, 92f)).SceneObject.AddComponent<Image>();
+        var canvas = Pads.LyingCanvas(pad, "Ring canvas", 0.014f);
+        var fill = FillRing(canvas);
+        return (UiObjects.Centred(canvas, "Icon", new Vector2(44f, 44f)).SceneObject.AddComponent<Image>(), fill);
+    }
+
+    /// <summary>A dark ring on <paramref name="canvas"/> and a bright radial fill over it, empty at first.</summary>
+    internal static Image FillRing(SceneObject canvas)
+    {
+        var back = UiObjects.Centred(canvas, "Ring", new Vector2(92f, 92f)).SceneObject.AddComponent<Image>();
         back.Color = new Color(0.1f, 0.1f, 0.12f, 0.5f);
         back.FillMethod = ImageFillMethod.Radial360;
-        var fill = UiObjects.Centred(obj, "Fill", new Vector2(92f, 92f)).SceneObject.AddComponent<Image>();
+        var fill = UiObjects.Centred(canvas, "Fill", new Vector2(92f, 92f)).SceneObject.AddComponent<Image>();
         fill.Color = new Color(0.98f, 0.82f, 0.3f);
         fill.FillMethod = ImageFillMethod.Radial360;
         fill.FillAmount = 0f;
-        var icon = UiObjects.Centred(obj, "Icon", new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
-        return (icon, fill);
+        return fill;
     }
 }
