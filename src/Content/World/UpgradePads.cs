@@ -67,15 +67,15 @@ public static class UpgradePads
     private static WorldUpgradeButton UpgradePad(SceneObject parent, string name, string title, Vector3 position, Color color)
     {
         var (pad, detector, cost) = Pads.Pad(parent, name, position, color, PadSize);
-        cost.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        cost.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         cost.Size = 0.6f;
         var caption = ContentObjects.Child(pad, "Title").AddComponent<WorldLabel>();
         caption.Text = title;
         caption.Size = 0.4f;
         caption.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
         var badge = ContentObjects.Child(pad, "Badge");
-        badge.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        ContentObjects.Shape(badge, "Arrow", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.35f, 0.45f, 0.12f), new Color(0.98f, 0.85f, 0.35f));
+        badge.Transform.LocalPosition = new Vector3(0.55f, 0.35f, 0.55f);
+        ContentObjects.Shape(badge, "Arrow", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.25f, 0.35f, 0.08f), new Color(0.98f, 0.85f, 0.35f));
 
         var button = pad.AddComponent<WorldUpgradeButton>();
         button.playerDetector = detector;
