@@ -66,6 +66,8 @@ public static class LevelTemplates
         Storages.PlaceMeadow(level);
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
+        UpgradePads.PlaceMeadow(level);
+        ProcessingPads.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -103,6 +105,8 @@ public static class LevelTemplates
         CargoBoats.PlaceQuarry(level);
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
+        UpgradePads.PlaceQuarry(level);
+        ProcessingPads.PlaceQuarry(level);
         return Checked(level);
     }
 
@@ -119,6 +123,7 @@ public static class LevelTemplates
         ContentCheck.NoneMissing(level.soundsZones, asset, nameof(level.soundsZones));
         ResourceSources.Validate(level.SceneObject);
         SolidProps.Validate(level.SceneObject);
+        LevelIds.Validate(level);
     }
 
     private static GameLevel Checked(GameLevel level)

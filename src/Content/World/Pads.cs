@@ -78,17 +78,18 @@ public static class Pads
         (link.widget, link.target, link.type, link.example) = (widget, storage, type, example);
     }
 
-    /// <summary>A flat coloured pad with the player's zone over it and a label above it.</summary>
-    private static (SceneObject Pad, PlayerDetector Detector, WorldLabel Label) Pad(SceneObject parent, string name, Vector3 position, Color color)
+    /// <summary>A flat coloured pad (2 by 2 unless <paramref name="size"/> says otherwise) with the player's zone over it and a label above it.</summary>
+    internal static (SceneObject Pad, PlayerDetector Detector, WorldLabel Label) Pad(SceneObject parent, string name, Vector3 position, Color color, Vector3? size = null)
     {
+        var plate = size ?? PadSize;
         var pad = ContentObjects.Child(parent, name);
         pad.Transform.LocalPosition = position;
-        ContentObjects.Shape(pad, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.03f, 0f), PadSize, color);
+        ContentObjects.Shape(pad, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.03f, 0f), plate, color);
         var label = ContentObjects.Child(pad, "Label").AddComponent<WorldLabel>();
         label.Size = 0.55f;
         label.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         var box = pad.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PadSize.X, 2f, PadSize.Z);
+        box.Size = new Vector3(plate.X, 2f, plate.Z);
         box.Center = new Vector3(0f, 1f, 0f);
         var detector = pad.AddComponent<PlayerDetector>();
         detector.collider = box;
@@ -97,15 +98,19 @@ public static class Pads
 
     /// <summary>A canvas lying on the pad with the icon of what it takes in its near half.</summary>
     private static Image Icon(SceneObject pad)
+        => UiObjects.Centred(LyingCanvas(pad, "Icon canvas", 0.018f), "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
+
+    /// <summary>A world canvas 100 units square lying just over the pad, <paramref name="scale"/> world units a canvas unit.</summary>
+    internal static SceneObject LyingCanvas(SceneObject pad, string name, float scale)
     {
-        var obj = ContentObjects.Child(pad, "Icon canvas");
+        var obj = ContentObjects.Child(pad, name);
         var canvas = obj.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
         obj.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
         obj.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
-        obj.Transform.LocalScale = new Vector3(0.018f, 0.018f, 0.018f);
-        return UiObjects.Centred(obj, "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
+        obj.Transform.LocalScale = new Vector3(scale);
+        return obj;
     }
 
     private static ResourcesInfo Info => PileStorage.Info;

@@ -127,6 +127,33 @@ public sealed class ShippedContentTests
         Assert.Contains("walk through", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("pad twice", "listed twice")]
+    [InlineData("pad unlisted", "is not in 'upgradeButtons'")]
+    [InlineData("shared pad", "wired to both")]
+    public void A_level_whose_ids_would_mix_two_saves_is_named_in_the_error(string fault, string expected)
+    {
+        using var host = new HeadlessHost();
+        GameContent.RegisterAssets();
+        var level = LevelTemplates.BuildMeadow();
+        var forest = level.extractionPoints.Single(p => p.Name == "Forest");
+        switch (fault)
+        {
+            case "pad twice":
+                level.upgradeButtons.Add(level.upgradeButtons[0]);
+                break;
+            case "pad unlisted":
+                level.upgradeButtons.RemoveAt(1);
+                break;
+            default:
+                forest.speedUpButton = forest.workerUpButton;
+                break;
+        }
+
+        var error = Assert.Throws<InvalidContentException>(() => LevelTemplates.Validate(level));
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Flat_see_through_and_overhead_shapes_need_no_collider()
     {

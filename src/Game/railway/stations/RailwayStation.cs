@@ -48,6 +48,15 @@ public class RailwayStation : Behaviour
         RoadID = id;
     }
 
+    /// <summary>The level of the station's train; 0 while none is bought (there is no train yet).</summary>
+    public int TrainLevel => 0;
+
+    /// <summary>Whether a pad may sell the station an upgrade; there is no train to sell yet.</summary>
+    public bool CanBeUpgraded => false;
+
+    /// <summary>Buys the station's next upgrade; there is none yet, so nothing is bought.</summary>
+    public bool TryToUpgradeStation() => false;
+
     /// <summary>The record to save, as loaded.</summary>
     public RailwayUpgrades.RailwayData GetSaveData() => data;
 

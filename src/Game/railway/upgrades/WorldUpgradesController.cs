@@ -5,4 +5,6 @@ public class WorldUpgradesController : Behaviour
 {
     /// <summary>The upgrades model, set by the game manager at start-up.</summary>
     public UpgradesModel? model;
+
+    public void LinkUpgradesModel(UpgradesModel upgradesModel) => model = upgradesModel;
 }

@@ -91,6 +91,8 @@ public sealed class TimerRewardButtonTests : IDisposable
     [Fact]
     public void A_button_whose_wait_ends_while_the_other_is_offered_waits_the_collision_offset_and_tests_again()
     {
+        // Nothing to reward: the meadow's pads price upgrades in money, which would size a reward.
+        (Money._useStaticReward, Money._staticReward) = (true, 0f);
         Booster.Show(30f);
         Money._firstViewInSession = true;
         Money._firstViewTimer = 1f;

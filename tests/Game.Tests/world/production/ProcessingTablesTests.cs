@@ -22,7 +22,7 @@ public sealed class ProcessingTablesTests : IDisposable
     {
         var point = Point();
         point.timeToTransformLevels = [.. times];
-        point.speedUp!.currentLevel = level;
+        point.speedUp!.currentData = new UpgradeTransformPointData { level = level };
         Assert.Equal((speed, next), (point.SpeedValue, point.NextSpeedValue));
     }
 
@@ -34,7 +34,7 @@ public sealed class ProcessingTablesTests : IDisposable
     {
         var point = Point();
         point.productionLevels = [.. inputs];
-        point.productionUp!.currentLevel = level;
+        point.productionUp!.currentData = new UpgradeTransformPointData { level = level };
         Assert.Equal((production, next), (point.ProductionValue, point.NextProductionValue));
     }
 
