@@ -23,9 +23,6 @@ public class PlayerUpgradeButton : Behaviour, ILockableByGrid
     [NonSerialized]
     public StopReason stopReason = StopReason.CreateInfinityStopReason(false);
 
-    /// <summary>What the pad sells.</summary>
-    public WhatToUpgrade whatToUpgrade;
-
     [NonSerialized]
     public PlayerUpgrades? playerUpgrades;
 
