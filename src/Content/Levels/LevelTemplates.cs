@@ -66,6 +66,8 @@ public static class LevelTemplates
         Storages.PlaceMeadow(level);
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
+        Trades.PlaceMeadow(level);
+        Grid.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -102,6 +104,8 @@ public static class LevelTemplates
         Storages.PlaceQuarry(level);
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
+        Trades.PlaceQuarry(level);
+        Grid.PlaceQuarry(level);
         return Checked(level);
     }
 

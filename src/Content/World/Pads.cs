@@ -79,7 +79,7 @@ public static class Pads
     }
 
     /// <summary>A flat coloured pad with the player's zone over it and a label above it.</summary>
-    private static (SceneObject Pad, PlayerDetector Detector, WorldLabel Label) Pad(SceneObject parent, string name, Vector3 position, Color color)
+    internal static (SceneObject Pad, PlayerDetector Detector, WorldLabel Label) Pad(SceneObject parent, string name, Vector3 position, Color color)
     {
         var pad = ContentObjects.Child(parent, name);
         pad.Transform.LocalPosition = position;
@@ -97,6 +97,10 @@ public static class Pads
 
     /// <summary>A canvas lying on the pad with the icon of what it takes in its near half.</summary>
     private static Image Icon(SceneObject pad)
+        => UiObjects.Centred(Canvas(pad), "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
+
+    /// <summary>A canvas of 100 × 100 units lying on the pad, for its icons.</summary>
+    internal static SceneObject Canvas(SceneObject pad)
     {
         var obj = ContentObjects.Child(pad, "Icon canvas");
         var canvas = obj.AddComponent<Canvas>();
@@ -105,7 +109,7 @@ public static class Pads
         obj.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
         obj.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         obj.Transform.LocalScale = new Vector3(0.018f, 0.018f, 0.018f);
-        return UiObjects.Centred(obj, "Icon", new Vector2(34f, 34f), new Vector2(0f, -26f)).SceneObject.AddComponent<Image>();
+        return obj;
     }
 
     private static ResourcesInfo Info => PileStorage.Info;
