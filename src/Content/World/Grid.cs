@@ -84,12 +84,14 @@ public static class Grid
         return pebble;
     }
 
-    /// <summary>A warm ping that swells and fades, then a faint glow over the cool-down.</summary>
+    /// <summary>A warm ping that swells and settles into a glow over the cool-down.</summary>
     private static OutlineController Outline(string name) => DataAsset.Create<OutlineController>(name + " outline", o =>
     {
         o.pingGradient = new Gradient([new GradientColorKey(new Color(1f, 0.85f, 0.3f), 0f), new GradientColorKey(Color.White, 1f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
-        o.pingWidthCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0.3f));
+        o.pingWidthCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0.5f));
         o.cooldownGradient = new Gradient([new GradientColorKey(Color.White, 0f), new GradientColorKey(new Color(1f, 0.85f, 0.3f), 1f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
-        o.coolDownWidthCurve = new AnimationCurve(new Keyframe(0f, 0.3f), new Keyframe(1f, 0f));
+        // A glow that stays while the player is in the field, so he sees which pebbles still lock the pit.
+        o.coolDownWidthCurve = new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 0.5f));
+        o.outlineWidthScale = 4f;
     });
 }
