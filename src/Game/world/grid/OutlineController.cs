@@ -46,9 +46,8 @@ public class OutlineController : DataAsset
     [NonSerialized]
     public (RoutineHandle? Routine, SquareInGrid? Zone, bool Left) currentPing;
 
-    /// <summary>The watcher started by the last <see cref="Init"/>.</summary>
-    [NonSerialized]
-    private RoutineHandle? checkRoutine;
+    /// <summary>The watcher started by the last <see cref="Init"/>; none before the first.</summary>
+    public RoutineHandle? Watcher { get; private set; }
 
     /// <summary>
     /// Outlines <paramref name="zones"/> and watches <paramref name="player"/> walk into them; called by the grid at
@@ -56,7 +55,7 @@ public class OutlineController : DataAsset
     /// </summary>
     public void Init(PlayerController player, List<SquareInGrid> zones)
     {
-        RoutineUtils.Stop(checkRoutine);
+        RoutineUtils.Stop(Watcher);
         RoutineUtils.Stop(currentPing.Routine);
         currentPing = default;
         dictionary.Clear();
@@ -65,7 +64,7 @@ public class OutlineController : DataAsset
             InitSquare(zone);
         }
 
-        checkRoutine = RoutineUtils.Start(CheckRoutine(player));
+        Watcher = RoutineUtils.Start(CheckRoutine(player));
     }
 
     /// <summary>Gives <paramref name="zone"/> an outline, dark until a ping.</summary>

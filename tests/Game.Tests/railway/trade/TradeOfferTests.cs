@@ -1,5 +1,6 @@
 using Hearthline.Content.World;
 using Hearthline.Engine.Scenes;
+using Hearthline.Engine.Storage;
 using Hearthline.Game.Services;
 using Hearthline.Game.Tests.services.ads;
 using Hearthline.Game.Tests.Support;
@@ -91,6 +92,29 @@ public sealed class TradeOfferTests
         Assert.Empty(generator.routines);
         Assert.True(offer.IsDestroyed);
         Assert.True(game.Manager.CurrentLevel!.tradeOffers.Single().SceneObject.ActiveSelf, "the next level's offer opened on its own");
+    }
+
+    [Fact]
+    public void The_quarry_block_trade_stays_hidden_until_its_pebble_field_is_cleared()
+    {
+        using var game = GameTestHost.WithMainScene(beforeLoad: () =>
+        {
+            UseScriptedServices();
+            GameTestHost.StoreSameVersion();
+            SettingsStore.SetInt(GameManager.LevelKey, 1);
+        });
+        var level = game.StepUntilLevelLoaded();
+        var blocks = level.tradeOffers.Single(o => o.WhatToTrade == TypeOfResource.StoneBlock);
+        game.Step();
+        Assert.True(blocks.IsLocked);
+        Assert.False(blocks.SceneObject.ActiveSelf);
+
+        level.grid!.DestroyGridObjects();
+        game.Step();
+
+        Assert.False(blocks.IsLocked);
+        Assert.True(blocks.SceneObject.ActiveSelf);
+        Assert.Equal("5", blocks.amountOfTrade!.Text);
     }
 
     [Theory]

@@ -80,6 +80,22 @@ public sealed class DestroyablesGridTests
         }
     }
 
+    [Fact]
+    public void Every_load_of_the_outline_stops_the_watcher_of_the_former_one()
+    {
+        using var game = GameTestHost.WithMainScene();
+        var level = game.StepUntilLevelLoaded();
+        var outline = level.outlineController!;
+        var first = outline.Watcher!;
+        Assert.False(first.IsDone);
+
+        outline.Init(game.Manager.player, level.grid!.squares);
+        game.Step();
+
+        Assert.True(first.IsDone);
+        Assert.False(outline.Watcher!.IsDone);
+    }
+
     private static SquareInGrid Zone(DestroyablesGrid grid, string name, int priority, float from, float to, DestroyableResourceCore? template)
     {
         var zone = new SceneObject(name).AddComponent<SquareInGrid>();
