@@ -38,7 +38,7 @@ public sealed class TradeOfferTests
         Assert.Equal(money + 50f, Money(game));
         Assert.Equal(2, GlobalItemsCounter.CountOf(TypeOfResource.Wood));
         var report = Assert.Single(analytics.Events, e => e.Name == "soft_currency");
-        Assert.Equal(("trade", 50), ((string)report.Parameters!["category"], (int)report.Parameters["value"]));
+        Assert.Equal(("trade", 50, "wood"), ((string)report.Parameters!["category"], (int)report.Parameters["value"], (string)report.Parameters["item_id"]));
         Assert.True(InterstitialAsked(game), "the trade asked for an interstitial");
         Assert.False(offer.SceneObject.ActiveSelf);
         Assert.True(offer.xorEnableObject!.ActiveInHierarchy, "the placeholder stands in for the offer");
