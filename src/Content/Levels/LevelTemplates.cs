@@ -68,6 +68,8 @@ public static class LevelTemplates
         Production.PlaceMeadow(level);
         UpgradePads.PlaceMeadow(level);
         ProcessingPads.PlaceMeadow(level);
+        Trades.PlaceMeadow(level);
+        Grid.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -107,6 +109,8 @@ public static class LevelTemplates
         Production.PlaceQuarry(level);
         UpgradePads.PlaceQuarry(level);
         ProcessingPads.PlaceQuarry(level);
+        Trades.PlaceQuarry(level);
+        Grid.PlaceQuarry(level);
         return Checked(level);
     }
 

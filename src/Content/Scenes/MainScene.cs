@@ -64,6 +64,8 @@ public static class MainScene
         manager.itemsTransmitter.manager = Resources.Load<ObjectsTransferManager>(ObjectsTransferManagerAsset.ResourceName);
         manager.itemsTransmitter.resourcesInfo = manager.resourcesInfo;
         manager.markersController = AttentionMarkers.Build(headUp.Money.Transform.Parent!.SceneObject);
+        manager.tradeOffersGenerator.info = manager.resourcesInfo;
+        manager.tradeOffersGenerator.attentionMarkersController = manager.markersController;
         manager.audioListener = ContentObjects.Child(camera.SceneObject, "Audio Listener");
         manager.soundsSettings = GameManagerAssets.Load<SoundsSettings>(GameManagerAssets.SoundsSettingsName);
         manager.ghostRoadsController = root.AddComponent<GhostRoadsController>();

@@ -81,7 +81,7 @@ public static class Production
     }
 
     /// <summary>An extraction point with its own worker ladder (<paramref name="workers"/> from the start, one more to buy), its hut and worker template; its sources come after.</summary>
-    private static ResourceExtractionPoint Point(GameLevel level, string name, TypeOfResource type, Storage storage, Vector3 hutAt, Color vest, int workers)
+    internal static ResourceExtractionPoint Point(GameLevel level, string name, TypeOfResource type, Storage storage, Vector3 hutAt, Color vest, int workers)
     {
         var root = ContentObjects.Child(level.SceneObject, name);
         var point = root.AddComponent<ResourceExtractionPoint>();
@@ -122,7 +122,7 @@ public static class Production
     }
 
     /// <summary>A rock with stand points on its east and south sides.</summary>
-    private static ResourceCore Rock(SceneObject root, Vector3 position, float size)
+    internal static ResourceCore Rock(SceneObject root, Vector3 position, float size)
     {
         var rock = ResourceSources.Rock(root, position, size);
         StandPoint(rock, new Vector3(1.4f * size, 0f, 0f));
@@ -195,7 +195,8 @@ public static class Production
         return storage;
     }
 
-    private static WorldLabel Sign(SceneObject parent, string name, Vector3 local, Color color)
+    /// <summary>A label of the world's sign size in <paramref name="color"/>.</summary>
+    internal static WorldLabel Sign(SceneObject parent, string name, Vector3 local, Color color)
     {
         var label = ContentObjects.Child(parent, name).AddComponent<WorldLabel>();
         label.Size = 0.5f;
