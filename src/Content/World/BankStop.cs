@@ -21,7 +21,7 @@ public static class BankStop
     /// <summary>The stop handing out banked <paramref name="item"/>s to trains in the zone at <paramref name="zoneAt"/>, its kiosk at <paramref name="kioskAt"/>.</summary>
     public static GetResourcesStorage Place(SceneObject root, Vector3 zoneAt, Vector3 kioskAt, Resource item)
     {
-        Trains.Zone<WagonDetector>(root, "Bank stop zone", zoneAt, new Vector3(3f, 2f, 2.4f), out var detector);
+        Trains.Zone<WagonDetector>(root, "Bank stop zone", zoneAt, new Vector3(5f, 2f, 2.4f), out var detector);
         var kiosk = ContentObjects.Child(root, "Bank stop");
         kiosk.Transform.LocalPosition = kioskAt;
         var counter = ContentObjects.Shape(kiosk, "Counter", PrimitiveShape.Cube, new Vector3(0f, 0.7f, 0f), new Vector3(1.6f, 1.4f, 2.2f), Gold);

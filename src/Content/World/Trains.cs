@@ -51,8 +51,10 @@ public static class Trains
         // The queue behind a train loading at the storage: two trains standing in it are let on one at a time.
         Semaphore(root, new Vector3(7f, 0f, 32f));
         CoalPoint(root, new Vector3(8f, 0f, 16f));
-        // Emptied at the seller, a train tops up with banked planks on its way north, before the log storage.
-        var bank = BankStop.Place(root, new Vector3(16f, 0f, 28.5f), new Vector3(19.2f, 0f, 28.5f), Storages.Item(TypeOfResource.WoodPlank));
+        // Emptied at the seller, a train tops up with banked planks on its way north, before the log storage. The stop
+        // lies far enough past the seller's zone that a locomotive halted at it has left that zone, whose unloading
+        // would otherwise take the planks straight back.
+        var bank = BankStop.Place(root, new Vector3(16f, 0f, 30f), new Vector3(19.5f, 0f, 30.5f), Storages.Item(TypeOfResource.WoodPlank));
         var wagon = WagonTemplate();
         List<Action> actions =
         [

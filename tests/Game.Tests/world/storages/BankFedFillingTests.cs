@@ -15,12 +15,15 @@ public sealed class BankFedFillingTests : IDisposable
 {
     private static readonly Vector3 At = new(-10f, 0f, 32f);
 
+    // The zone waits off the rails until a test lays it under a locomotive.
+    private static readonly Vector3 OffTheRails = new(0f, 0f, -40f);
+
     private readonly TrainYard yard = new(wagonCapacity: 5);
     private readonly GetResourcesStorage stop;
 
     public BankFedFillingTests()
     {
-        stop = BankStop.Place(yard.Root, At, At + new Vector3(0f, 0f, 3f), TrainYard.Wood);
+        stop = BankStop.Place(yard.Root, OffTheRails, At + new Vector3(0f, 0f, 3f), TrainYard.Wood);
         yard.Step();
     }
 
@@ -90,7 +93,7 @@ public sealed class BankFedFillingTests : IDisposable
     public void A_train_whose_wagons_are_full_already_is_released_after_the_landing_check()
     {
         GlobalItemsCounter.AddResource(TypeOfResource.Wood, 10);
-        var train = yard.Train(At + new Vector3(0f, 0f, -20f), actions: (stop, ActionType.GetFromStorage));
+        var train = yard.Train(At, actions: (stop, ActionType.GetFromStorage));
         foreach (var wagon in train.Wagons)
         {
             for (var i = 0; i < 5; i++)
