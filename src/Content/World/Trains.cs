@@ -20,8 +20,8 @@ namespace Hearthline.Content.World;
 /// <summary>
 /// The meadow's trains on the loop north of the fields: three trains of a locomotive and three wagons that load logs at
 /// the station storage on the north side (fed by the player through its put pad), queue behind each other in a
-/// semaphore zone while one loads, unload at the station seller on the east side, and pass a coal point on the south
-/// side. All drawn from primitives.
+/// semaphore zone while one loads, unload at the station seller on the east side, fill up with banked planks at the
+/// bank stop north of it, and pass a coal point on the south side. All drawn from primitives.
 /// </summary>
 public static class Trains
 {
@@ -51,10 +51,15 @@ public static class Trains
         // The queue behind a train loading at the storage: two trains standing in it are let on one at a time.
         Semaphore(root, new Vector3(7f, 0f, 32f));
         CoalPoint(root, new Vector3(8f, 0f, 16f));
+        // Emptied at the seller, a train tops up with banked planks on its way north, before the log storage. The stop
+        // lies far enough past the seller's zone that a locomotive halted at it has left that zone, whose unloading
+        // would otherwise take the planks straight back.
+        var bank = BankStop.Place(root, new Vector3(16f, 0f, 30f), new Vector3(19.5f, 0f, 30.5f), Storages.Item(TypeOfResource.WoodPlank));
         var wagon = WagonTemplate();
         List<Action> actions =
         [
             new() { targetStorage = seller, whatToDo = ActionType.PutIntoStorage },
+            new() { targetStorage = bank, whatToDo = ActionType.GetFromStorage },
             new() { targetStorage = storage, whatToDo = ActionType.GetFromStorageTillFull },
         ];
         foreach (var (name, at) in new[] { ("Train A", new Vector3(-10f, 0f, 32f)), ("Train B", new Vector3(10f, 0f, 16f)), ("Train C", new Vector3(-16f, 0f, 22f)) })
@@ -227,7 +232,7 @@ public static class Trains
         coal.coalStorage = owner;
     }
 
-    private static SceneObject Zone<T>(SceneObject parent, string name, Vector3 at, Vector3 size, out T detector)
+    internal static SceneObject Zone<T>(SceneObject parent, string name, Vector3 at, Vector3 size, out T detector)
         where T : VolumeDetector, new()
     {
         var obj = ContentObjects.Child(parent, name);

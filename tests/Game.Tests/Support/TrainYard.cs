@@ -16,7 +16,7 @@ namespace Hearthline.Game.Tests.Support;
 /// <summary>
 /// The meadow's railway in a running game stepped at 0.02 s a frame, with the shipped trains, wagons and items; trains
 /// are attached by hand at railway level 1 (speed <see cref="MoveSpeed"/>, <see cref="WagonsCount"/> wagons of
-/// <see cref="WagonCapacity"/>), with no station.
+/// <see cref="WagonCapacity"/> unless told otherwise), with no station.
 /// </summary>
 internal sealed class TrainYard : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed class TrainYard : IDisposable
 
     private readonly Wagon wagonTemplate;
 
-    public TrainYard()
+    public TrainYard(int wagonCapacity = WagonCapacity)
     {
         Items = new ItemsWorld();
         Root = new SceneObject("Level");
@@ -37,7 +37,7 @@ internal sealed class TrainYard : IDisposable
         Spur = spur.SceneObject.AddComponent<Road>();
         Spur.trainRoad = spur;
         wagonTemplate = Trains.WagonTemplate();
-        wagonTemplate.Storager.maxResourcesAmount = WagonCapacity;
+        wagonTemplate.Storager.maxResourcesAmount = wagonCapacity;
     }
 
     public ItemsWorld Items { get; }

@@ -154,7 +154,7 @@ public partial class GameLevel : Behaviour
         extractionPoints = [.. GetComponentsInChildren<ResourceExtractionPoint>()];
         tradeOffers = [.. GetComponentsInChildren<TradeOffer>()];
         soundsZones = [.. GetComponentsInChildren<SoundsZone>()];
-        allStorages = [.. GetComponentsInChildren<Storage>().Where(s => !Under<PlayerUpgradeButton>(s) && !Under<TradeOffer>(s) && !Under<RoadFromLevel>(s))];
+        allStorages = [.. GetComponentsInChildren<Storage>().Where(s => s is not GetResourcesStorage && !Under<PlayerUpgradeButton>(s) && !Under<TradeOffer>(s) && !Under<RoadFromLevel>(s))];
         sellers = [.. GetComponentsInChildren<SellingStorager>().Where(s => !Under<RoadFromLevel>(s))];
         upgradeButtons = [.. GetComponentsInChildren<PlayerUpgradeButton>().Where(p => !Under<RoadFromLevel>(p))];
         grid = GetComponentInChildren<DestroyablesGrid>();
