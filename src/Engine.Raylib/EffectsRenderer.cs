@@ -188,7 +188,12 @@ internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fo
         // Front faces are culled so the far ones draw; a mirroring matrix turns faces around, and the other side is culled.
         SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
         flat.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Color = color;
-        Rl.DrawMesh(gpu.Mesh, flat, DrawSpace.Model(world));
+        var model = DrawSpace.Model(world);
+        // A big generated mesh goes up in chunks: each of them is grown, or only the first part would be outlined.
+        foreach (ref readonly var chunk in gpu.Chunks)
+        {
+            Rl.DrawMesh(chunk, flat, model);
+        }
     }
 
     /// <summary>The local scale that adds <paramref name="thickness"/> world units on both sides of an axis of world size <paramref name="size"/>.</summary>

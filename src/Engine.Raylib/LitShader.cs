@@ -11,6 +11,11 @@ namespace Hearthline.Engine.Raylib;
 /// Raylib's default shader has no lighting, and shapes drawn in one flat colour read as silhouettes. A second program
 /// takes the model matrix per instance, so many copies of one mesh in one colour go to the GPU in one draw call.
 /// </summary>
+/// <remarks>
+/// The instance matrix sits at attribute locations of its own. Left to the linker it took 3 to 6, where Raylib's default
+/// shader reads the vertex colour; an instanced draw leaves those locations enabled in the mesh's vertex array, so every
+/// later draw of that mesh with the default shader (the outlines) took its colour from the stale matrices and drew nothing.
+/// </remarks>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -27,11 +32,12 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // Past the locations Raylib gives its own vertex attributes (position, uv, normal, colour, tangent, uv2, bones).
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragNormal;
         void main()
