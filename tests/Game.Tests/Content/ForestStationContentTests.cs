@@ -1,3 +1,5 @@
+using System.Numerics;
+using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
 using Railway;
 
@@ -19,9 +21,15 @@ public sealed class ForestStationContentTests
         Assert.True(road.BuildRoadWidget!.SceneObject.ActiveSelf);
         Assert.False(station.WorldUpgradeButton!.SceneObject.ActiveSelf);
 
-        // A segment's wood paid at the pad grows the rail by one segment.
-        road.BuildRoadWidget.OnResourcesFull();
-        game.RunFor(1);
+        // The player carries a segment's logs onto the pad: they fly in and the rail grows by one segment.
+        var player = game.Manager.player;
+        for (var i = 0; i < 5; i++)
+        {
+            EngineObject.Instantiate(TrainYard.Wood, player.Transform.Position, Quaternion.Identity).ChangeOwnerImmediate(player.MyOwnerData);
+        }
+
+        player.Transform.Position = road.BuildRoadWidget.Transform.Position + new Vector3(0f, 0.05f, 0f);
+        game.RunFor(8);
         Assert.Equal(2, road.CurrentSegments);
 
         station.DebugBuild();
