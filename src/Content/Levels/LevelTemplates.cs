@@ -67,6 +67,7 @@ public static class LevelTemplates
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
         UpgradePads.PlaceMeadow(level);
+        ForestStation.PlaceMeadow(level);
         ProcessingPads.PlaceMeadow(level);
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);

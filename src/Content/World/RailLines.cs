@@ -29,11 +29,23 @@ internal static class RailLines
         var root = ContentObjects.Child(level, "Railway");
         var settings = DataAsset.Create<TrainRoadsCreationSettings>("Train Roads Creation Settings", s => s.slicePoints = RailProfile());
         var sleeper = Sleeper();
-        var loop = Line<TrainRoad>(root, "Loop line", settings, sleeper, null,
+        var loop = Line<TrainRoad>(root, "Loop line", settings, sleeper, null, finished: true,
             new(-16f, 0f, 16f), new(-5f, 0f, 16f), new(5f, 0f, 16f), new(16f, 0f, 16f), new(16f, 0f, 32f), new(-16f, 0f, 32f));
-        Line<TrainOutRoad>(root, "Spur line", settings, sleeper, loop,
+        Line<TrainOutRoad>(root, "Spur line", settings, sleeper, loop, finished: true,
             new(-3.5f, 0f, 13.5f), new(-1.5f, 0f, 11.3f), new(1.5f, 0f, 11.3f), new(3.5f, 0f, 13.5f));
         return loop;
+    }
+
+    /// <summary>
+    /// The meadow's forest line west of the forest: a loop round x -34 to -24 and z 0 to 14, left unbuilt, for the road a
+    /// station grows along it segment by segment.
+    /// </summary>
+    public static TrainRoad ForestRailway(SceneObject level)
+    {
+        var root = ContentObjects.Child(level, "Forest railway");
+        var settings = DataAsset.Create<TrainRoadsCreationSettings>("Forest Roads Creation Settings", s => s.slicePoints = RailProfile());
+        return Line<TrainRoad>(root, "Forest loop line", settings, Sleeper(), null, finished: false,
+            new(-24f, 0f, 0f), new(-24f, 0f, 14f), new(-34f, 0f, 14f), new(-34f, 0f, 0f));
     }
 
     /// <summary>Checks a line: its construction values, its anchors, its mesh targets and its sleepers.</summary>
@@ -54,7 +66,8 @@ internal static class RailLines
         ContentCheck.That(line.sleepersSpacing > 0f, asset, "its sleepers' spacing is not positive");
     }
 
-    private static T Line<T>(SceneObject parent, string name, TrainRoadsCreationSettings settings, SceneObject sleeper, TrainRoad? connectedTo, params Vector3[] anchors)
+    /// <summary>A line through <paramref name="anchors"/>; a <paramref name="finished"/> one shows built to its end, any other is left to the road that builds it.</summary>
+    private static T Line<T>(SceneObject parent, string name, TrainRoadsCreationSettings settings, SceneObject sleeper, TrainRoad? connectedTo, bool finished, params Vector3[] anchors)
         where T : TrainRoad, new()
     {
         var obj = ContentObjects.Child(parent, name);
@@ -75,7 +88,11 @@ internal static class RailLines
         line.meshGenerator = generator;
         line.sleepersTemplate = sleeper;
         line.sleepersRoot = ContentObjects.Child(obj, "Sleepers").Transform;
-        obj.AddComponent<FinishedRailLine>().line = line;
+        if (finished)
+        {
+            obj.AddComponent<FinishedRailLine>().line = line;
+        }
+
         Validate(line);
         return line;
     }

@@ -42,6 +42,9 @@ internal sealed class TrainYard : IDisposable
 
     public ItemsWorld Items { get; }
 
+    /// <summary>The shipped wagon with the yard's capacity, a template.</summary>
+    public Wagon WagonTemplate => wagonTemplate;
+
     public SceneObject Root { get; }
 
     public TrainRoad Loop { get; }

@@ -108,7 +108,7 @@ public partial class Train : ResourceOwner, IRailwayAgent
     /// Readies a train the station has just created and attached: its own storager, the speed controller, the wagons
     /// and their saved cargo, its place on the road and its sound.
     /// </summary>
-    public void TrainInit(RailwayUpgrades upgrades, Resource resourceExample, Wagon.TrainBehaviour trainBehaviour, ResourcesInfo? info)
+    public void TrainInit(RailwayUpgrades upgrades, Resource? resourceExample, Wagon.TrainBehaviour trainBehaviour, ResourcesInfo? info)
     {
         storager.Init(resources, new Reference<int>(10));
         transport?.SetEnabledDetection(false);
@@ -120,7 +120,10 @@ public partial class Train : ResourceOwner, IRailwayAgent
         maxCountRef = new Reference<int>(wagonTemplate?.Storager.maxResourcesAmount ?? 0);
         foreach (var wagon in wagons)
         {
-            wagon.Storager.SetExampleResource(resourceExample);
+            if (resourceExample is not null)
+            {
+                wagon.Storager.SetExampleResource(resourceExample);
+            }
         }
 
         var data = upgrades.railwayData;

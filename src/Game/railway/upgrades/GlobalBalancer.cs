@@ -106,7 +106,7 @@ public class GlobalBalancer : DataAsset
 
     private void LogMine(string label, RailwayStation station, float roundTime, int workers, float workerSpeed)
     {
-        var type = station.ExtractionPoint?.ResourceExample?.type ?? TypeOfResource.None;
+        var type = station.ResourceToDeliverType;
         var items = workers * workerSpeed;
         Log.Info(label + "::" + Format("{0}\t", type) + Format("Round time:{0}\t", roundTime) + Format("Money p/s:{0}\t", items * GetCostOf(type)) + Format("Items p/s:{0}", items));
     }

@@ -77,6 +77,15 @@ public class RailwayUpgrades : DataAsset
         }
     }
 
+    /// <summary>A working copy of the table with its own rows (costs are scaled per copy) and a fresh record.</summary>
+    public RailwayUpgrades Copy(string name) => Create<RailwayUpgrades>(name, c =>
+    {
+        c.levels = levels.ConvertAll(static level => new TrainLevels { wagonsCount = level.wagonsCount, moveSpeed = level.moveSpeed, cost = level.cost });
+        c.wagonOffset = wagonOffset;
+        c.wagonsSpacing = wagonsSpacing;
+        c.timeToAccelerate = timeToAccelerate;
+    });
+
     /// <summary>Called on a station's copy: keeps the record (its level kept inside the table, with a warning when it was not) and scales the costs by the station's factor.</summary>
     public RailwayUpgrades InitWith(RailwayData data, RailwayStation station, RailwayUpgrades initialUpgrades)
     {
