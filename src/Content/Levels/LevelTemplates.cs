@@ -70,6 +70,7 @@ public static class LevelTemplates
         ProcessingPads.PlaceMeadow(level);
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);
+        ExitRoad.PlaceMeadow(level);
         return Checked(level);
     }
 

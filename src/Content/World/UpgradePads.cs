@@ -64,7 +64,7 @@ public static class UpgradePads
     }
 
     /// <summary>A pad that sells what <paramref name="title"/> names, with its cost label, spinning badge, icon and fill ring.</summary>
-    private static WorldUpgradeButton UpgradePad(SceneObject parent, string name, string title, Vector3 position, Color color)
+    internal static WorldUpgradeButton UpgradePad(SceneObject parent, string name, string title, Vector3 position, Color color)
     {
         var (pad, detector, cost) = Pads.Pad(parent, name, position, color, PadSize);
         cost.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
