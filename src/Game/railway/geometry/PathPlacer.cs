@@ -67,7 +67,7 @@ public class PathPlacer : Behaviour
         return start + ((end - start) * value);
     }
 
-    /// <summary>The point at <paramref name="distance"/> along the path; distances beyond either end wrap around.</summary>
+    /// <summary>The point at <paramref name="distance"/> along the path; distances beyond either end wrap around, and the length itself is the last point.</summary>
     private Vector3 PointAtDistance(float distance)
     {
         if (points.Count == 0)
@@ -81,10 +81,13 @@ public class PathPlacer : Behaviour
             return points[0];
         }
 
-        distance %= length;
-        if (distance < 0f)
+        if (distance < 0f || distance > length)
         {
-            distance += length;
+            distance %= length;
+            if (distance < 0f)
+            {
+                distance += length;
+            }
         }
 
         for (var i = 1; i < points.Count; i++)

@@ -78,7 +78,7 @@ public sealed class RoadFromLevelTests
 
         Assert.Equal(1f, road.Placer.RoadValue);
         Assert.Equal(road.Placer.GetPointAtRoadValue(0.6f), road.Train.Transform.Position);
-        Assert.Equal(road.Placer.GetPointAtRoadValue(1f), road.Train.finalPos);
+        Assert.Equal(new Vector3(0f, 0f, -30f), road.Train.finalPos);
         Assert.Equal(1, road.Waits);
         Assert.True(road.Seat.ActiveSelf);
         Assert.All(road.Exit.buildTargets, s => Assert.False(s.SceneObject.ActiveSelf));
