@@ -112,6 +112,7 @@ public static class LevelTemplates
         ProcessingPads.PlaceQuarry(level);
         Trades.PlaceQuarry(level);
         Grid.PlaceQuarry(level);
+        ExitRoad.PlaceQuarry(level);
         return Checked(level);
     }
 

@@ -12,8 +12,9 @@ using Refactoring.Trains;
 namespace Hearthline.Content.World;
 
 /// <summary>
-/// The road out of the meadow: it runs east from x = 21 off the edge of the map and is built in three stages, paid in
-/// wood, stone and planks on a pad at the tip of the rail. Once it is whole, the train waiting off the map comes back
+/// The road out of a level: it runs east from x = 21 off the edge of the map and is built in three stages, paid in
+/// what the level yields (wood, stone and planks in the meadow; stone, wood and blocks in the quarry) on a pad at the
+/// tip of the rail. Once it is whole, the train waiting off the map comes back
 /// to the last stage's start, and the player stepping into its seat is carried out to the next level.
 /// </summary>
 public static class ExitRoad
@@ -24,15 +25,27 @@ public static class ExitRoad
     private static readonly Vector3 StartPoint = new(21f, 0f, RoadZ);
     private static readonly Vector3 EndPoint = new(64f, 0f, RoadZ);
 
-    /// <summary>Road values where each stage starts and ends, with its price.</summary>
-    private static readonly (float From, float To, TypeOfResource Pay, int Cost, string Title)[] Stages =
+    /// <summary>The meadow's stages: road values where each starts and ends, with its price.</summary>
+    private static readonly Stage[] MeadowStages =
     [
-        (0f, 0.15f, TypeOfResource.Wood, 20, "ROAD I"),
-        (0.15f, 0.3f, TypeOfResource.Stone, 15, "ROAD II"),
-        (0.3f, 1f, TypeOfResource.WoodPlank, 10, "ROAD III"),
+        new(0f, 0.15f, TypeOfResource.Wood, 20, "ROAD I"),
+        new(0.15f, 0.3f, TypeOfResource.Stone, 15, "ROAD II"),
+        new(0.3f, 1f, TypeOfResource.WoodPlank, 10, "ROAD III"),
     ];
 
-    public static void PlaceMeadow(GameLevel level)
+    /// <summary>The quarry's stages, paid in what the quarry yields.</summary>
+    private static readonly Stage[] QuarryStages =
+    [
+        new(0f, 0.15f, TypeOfResource.Stone, 20, "ROAD I"),
+        new(0.15f, 0.3f, TypeOfResource.Wood, 15, "ROAD II"),
+        new(0.3f, 1f, TypeOfResource.StoneBlock, 10, "ROAD III"),
+    ];
+
+    public static void PlaceMeadow(GameLevel level) => Place(level, MeadowStages);
+
+    public static void PlaceQuarry(GameLevel level) => Place(level, QuarryStages);
+
+    private static void Place(GameLevel level, Stage[] stages)
     {
         var root = ContentObjects.Child(level.SceneObject, "Exit road");
         var placer = root.AddComponent<PathPlacer>();
@@ -45,7 +58,7 @@ public static class ExitRoad
         var bedLength = 60f - StartPoint.X;
         ContentObjects.Shape(root, "Road bed", PrimitiveShape.Cube, new Vector3(StartPoint.X + (bedLength / 2f), 0.02f, RoadZ), new Vector3(bedLength, 0.04f, 2.4f), new Color(0.55f, 0.42f, 0.3f, 0.45f));
         road.sparks = ContentObjects.Shape(root, "Rail tip", PrimitiveShape.Sphere, StartPoint + new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.25f, 0.7f), new Color(1f, 0.8f, 0.3f)).Transform;
-        foreach (var (from, to, pay, cost, title) in Stages)
+        foreach (var (from, to, pay, cost, title) in stages)
         {
             var tip = Vector3.Lerp(StartPoint, EndPoint, from);
             var button = UpgradePads.UpgradePad(root, title + " pad", title, tip + new Vector3(1.2f, 0f, -2.5f), StagePad);
@@ -60,6 +73,8 @@ public static class ExitRoad
         road.trainFromLevel = Train(root);
         level.roadFrom = road;
     }
+
+    private readonly record struct Stage(float From, float To, TypeOfResource Pay, int Cost, string Title);
 
     /// <summary>The train, standing off the map on the road's far part, with its seat and a pointer shown while it waits.</summary>
     private static TrainFromLevel Train(SceneObject parent)

@@ -29,13 +29,17 @@ public sealed class ExitRoadContentTests
         Assert.Equal(TypeOfResource.Stone, road.buildTargets[1].worldUpgradeButton!.data!.howToPay);
     }
 
-    [Fact]
-    public void On_a_whole_road_the_player_boards_the_waiting_train_and_the_next_template_loads_and_is_saved()
+    [Theory]
+    [InlineData(0)] // the meadow
+    [InlineData(1)] // the quarry, which every later level plays
+    public void On_a_whole_road_the_player_boards_the_waiting_train_and_the_next_level_loads_and_is_saved(int absoluteLevel)
     {
+        var key = "road_from_Level_Data_" + absoluteLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var game = GameTestHost.WithMainScene(beforeLoad: () =>
         {
             GameTestHost.StoreSameVersion();
-            SaveUtils.Save("road_from_Level_Data_0", new RoadFromLevelData { currentStage = 3 });
+            Hearthline.Engine.Storage.SettingsStore.SetInt(GameManager.LevelKey, absoluteLevel);
+            SaveUtils.Save(key, new RoadFromLevelData { currentStage = 3 });
         });
         var meadow = game.StepUntilLevelLoaded();
         var waits = 0;
@@ -50,11 +54,11 @@ public sealed class ExitRoadContentTests
         game.RunFor(3);
 
         Assert.Equal(1, ended);
-        Assert.Equal(1, game.Manager.AbsoluteLevelID);
+        Assert.Equal(absoluteLevel + 1, game.Manager.AbsoluteLevelID);
         Assert.Equal("Level 1 - Quarry(Clone)", game.Manager.CurrentLevel!.Name);
         Assert.Null(game.Manager.player.Transform.Parent);
-        Assert.False(SaveUtils.Exist("road_from_Level_Data_0"));
-        Assert.Equal(1, StoredFile.Int(game.DataDirectory, GameManager.LevelKey));
+        Assert.False(SaveUtils.Exist(key));
+        Assert.Equal(absoluteLevel + 1, StoredFile.Int(game.DataDirectory, GameManager.LevelKey));
     }
 
     private static void Stand(GameTestHost game, Vector3 at)
