@@ -98,6 +98,8 @@ public class RoadFromLevel : Behaviour
             var entry = data.buttonsData[i];
             stage.ResourcesFullFilled += built =>
             {
+                // The pad empties its record once paid; kept paid, a save during the rail animation still builds the stage on load.
+                entry.alreadySentAmount = Math.Max(entry.alreadySentAmount, built.buildStageData.cost);
                 built.SceneObject.SetActive(false);
                 MoveToNextBuildTarget(built);
             };

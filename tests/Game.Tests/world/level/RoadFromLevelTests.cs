@@ -43,6 +43,27 @@ public sealed class RoadFromLevelTests
         Assert.False(SaveUtils.Exist("road_from_Level_Data_4"));
     }
 
+    [Fact]
+    public void A_stage_paid_on_its_pad_grows_the_rail_shows_the_next_stage_and_stays_paid_in_a_save_made_meanwhile()
+    {
+        using var world = new ItemsWorld();
+        var road = Road.Loaded();
+        world.Step();
+        var pad = road.Exit.buildTargets[0].worldUpgradeButton!;
+        pad.data!.alreadySentAmount = 20;
+
+        pad.OnResourcesFull();
+        road.Exit.SaveData();
+
+        var stored = SaveUtils.Load<RoadFromLevelData>("road_from_Level_Data_4")!;
+        Assert.Equal((0, 20), (stored.currentStage, stored.buttonsData[0].alreadySentAmount));
+        world.Step(10);
+        Assert.Equal(1, road.Exit.CurrentStagesBuilt);
+        Assert.Equal(1, road.StagesBuilt);
+        Assert.Equal(0.3f, road.Placer.RoadValue);
+        Assert.Equal([false, true, false], road.Exit.buildTargets.Select(s => s.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(15)]
     [InlineData(18)] // overpaid before the save: still paid
