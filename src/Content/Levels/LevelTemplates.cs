@@ -71,6 +71,7 @@ public static class LevelTemplates
         ProcessingPads.PlaceMeadow(level);
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);
+        ExitRoad.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -112,6 +113,7 @@ public static class LevelTemplates
         ProcessingPads.PlaceQuarry(level);
         Trades.PlaceQuarry(level);
         Grid.PlaceQuarry(level);
+        ExitRoad.PlaceQuarry(level);
         return Checked(level);
     }
 
