@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Hearthline.Content;
 using Hearthline.Engine.Loop;
-using Hearthline.Game.Services;
 using Hearthline.Engine.Storage;
 
 namespace Hearthline.Bench;
@@ -10,8 +8,7 @@ namespace Hearthline.Bench;
 [MemoryDiagnoser]
 public class FullLevelBenchmark
 {
-    private EngineRuntime runtime = null!;
-    private string dataDirectory = "";
+    private BenchGame game = null!;
 
     /// <summary>The absolute level the game resumes at, as a former run of this version left it.</summary>
     [Params(0, 1)]
@@ -20,33 +17,22 @@ public class FullLevelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "hearthline-bench", Guid.NewGuid().ToString("N"));
-        runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = dataDirectory });
-        Hearthline.Engine.Diagnostics.Log.WritesToConsole = false;
-        GameContent.Register();
-        // No one to answer the consent question: the boot scene goes straight on to the game.
-        GameServices.Consent = new ConfiguredConsentManager(ConsentAnswer.Accept);
-        if (Level > 0)
+        game = new BenchGame(() =>
         {
-            SettingsStore.SetString(GameManager.VersionKey, Application.Version);
-            SettingsStore.SetInt(GameManager.LevelKey, Level);
-        }
+            if (Level > 0)
+            {
+                SettingsStore.SetString(GameManager.VersionKey, Application.Version);
+                SettingsStore.SetInt(GameManager.LevelKey, Level);
+            }
+        });
 
-        runtime.Boot(GameContent.FirstScene);
         // Boot, the level load and the first flights are done before the measured frames.
-        for (var i = 0; i < 600; i++)
-        {
-            runtime.Tick(1f / 60f);
-        }
+        game.Run(seconds: 10);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
-    public void Frame() => runtime.Tick(1f / 60f);
+    public void Frame() => game.Frame();
 }

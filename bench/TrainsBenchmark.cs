@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Hearthline.Content;
 using Hearthline.Content.Assets;
 using Hearthline.Content.World;
 using Hearthline.Engine.Assets;
-using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
-using Hearthline.Game.Services;
 using Railway;
 using Settings;
 using StorageAndDelivery;
@@ -24,8 +21,7 @@ public class TrainsBenchmark
     private const int TrainsCount = 6;
     private const int WagonsCount = 5;
 
-    private EngineRuntime runtime = null!;
-    private string dataDirectory = "";
+    private BenchGame game = null!;
 
     /// <summary>Whether the trains load and unload at the station, or only run the loop.</summary>
     [Params(true, false)]
@@ -34,34 +30,17 @@ public class TrainsBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "hearthline-bench", Guid.NewGuid().ToString("N"));
-        runtime = EngineRuntime.Start(new EngineOptions { DataDirectory = dataDirectory });
-        Hearthline.Engine.Diagnostics.Log.WritesToConsole = false;
-        GameContent.Register();
-        GameServices.Consent = new ConfiguredConsentManager(ConsentAnswer.Accept);
-        runtime.Boot(GameContent.FirstScene);
-        Run(seconds: 10);
+        game = new BenchGame();
+        game.Run(seconds: 10);
         PutTrains();
-        Run(seconds: 60);
+        game.Run(seconds: 60);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
-    public void Frame() => runtime.Tick(1f / 60f);
-
-    private void Run(float seconds)
-    {
-        for (var i = 0; i < seconds * 60f; i++)
-        {
-            runtime.Tick(1f / 60f);
-        }
-    }
+    public void Frame() => game.Frame();
 
     private void PutTrains()
     {
