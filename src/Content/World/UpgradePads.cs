@@ -67,12 +67,14 @@ public static class UpgradePads
     internal static WorldUpgradeButton UpgradePad(SceneObject parent, string name, string title, Vector3 position, Color color)
     {
         var (pad, detector, cost) = Pads.Pad(parent, name, position, color, PadSize);
-        cost.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        cost.Transform.LocalPosition = new Vector3(0f, 0.6f, -0.75f);
         cost.Size = 0.6f;
         var caption = ContentObjects.Child(pad, "Title").AddComponent<WorldLabel>();
         caption.Text = title;
         caption.Size = 0.4f;
-        caption.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
+        // The title behind the pad and the price in front of its icon: the camera looks down steeply, so height alone
+        // would stack the two, and the icon drawn over the pad would hide a price in its middle.
+        caption.Transform.LocalPosition = new Vector3(0f, 0.3f, 1.15f);
         var badge = ContentObjects.Child(pad, "Badge");
         badge.Transform.LocalPosition = new Vector3(0.55f, 0.35f, 0.55f);
         ContentObjects.Shape(badge, "Arrow", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.25f, 0.35f, 0.08f), new Color(0.98f, 0.85f, 0.35f));
