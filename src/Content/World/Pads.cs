@@ -88,12 +88,7 @@ public static class Pads
         var label = ContentObjects.Child(pad, "Label").AddComponent<WorldLabel>();
         label.Size = 0.55f;
         label.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        var box = pad.AddComponent<BoxCollider>();
-        box.Size = new Vector3(plate.X, 2f, plate.Z);
-        box.Center = new Vector3(0f, 1f, 0f);
-        var detector = pad.AddComponent<PlayerDetector>();
-        detector.collider = box;
-        return (pad, detector, label);
+        return (pad, Storages.Zone<PlayerDetector>(pad, new Vector3(plate.X, 2f, plate.Z)), label);
     }
 
     /// <summary>A canvas lying on the pad with the icon of what it takes in its near half.</summary>

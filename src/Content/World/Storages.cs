@@ -109,14 +109,11 @@ public static class Storages
     /// <summary>A flat coloured pad with its word on it, and the player's zone over it.</summary>
     private static PlayerDetector Pad(SceneObject parent, string name, Vector3 position, Color color, string word)
     {
-        var pad = ContentObjects.Child(parent, name);
-        pad.Transform.LocalPosition = position;
-        ContentObjects.Shape(pad, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.03f, 0f), PadSize, color);
-        var label = ContentObjects.Child(pad, "Word").AddComponent<WorldLabel>();
+        var (_, detector, label) = Pads.Pad(parent, name, position, color, PadSize);
         label.Text = word;
         label.Size = 0.45f;
         label.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        return Zone<PlayerDetector>(pad, new Vector3(PadSize.X, 2f, PadSize.Z));
+        return detector;
     }
 
     /// <summary>A wooden deck whose boards sound like wood underfoot.</summary>
@@ -147,7 +144,8 @@ public static class Storages
         level.soundsZones.Add(zone);
     }
 
-    private static T Zone<T>(SceneObject obj, Vector3 size)
+    /// <summary>A trigger zone of <paramref name="size"/> standing on <paramref name="obj"/>, on the layer that meets only the player and trains.</summary>
+    internal static T Zone<T>(SceneObject obj, Vector3 size)
         where T : VolumeDetector, new()
     {
         obj.Layer = GameLayers.Zone;
