@@ -7,14 +7,14 @@ using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
 using Railway;
-using Refactoring.Trains;
 
 namespace Hearthline.Content.World;
 
 /// <summary>
 /// The road out of a level: it runs east from x = 21 off the edge of the map and is built in three stages, paid in
 /// what the level yields (wood, stone and planks in the meadow; stone, wood and blocks in the quarry) on a pad at the
-/// tip of the rail. Once it is whole, the train waiting off the map comes back
+/// tip of the rail. Its rail is laid in pieces along the path: the built share in steel and timber, the rest as
+/// see-through ghost pieces. Once it is whole, the train waiting off the map comes back
 /// to the last stage's start, and the player stepping into its seat is carried out to the next level.
 /// </summary>
 public static class ExitRoad
@@ -48,13 +48,10 @@ public static class ExitRoad
     private static void Place(GameLevel level, Stage[] stages)
     {
         var root = ContentObjects.Child(level.SceneObject, "Exit road");
-        var placer = root.AddComponent<PathPlacer>();
-        placer.points = [StartPoint, EndPoint];
-        placer.roadValue = 0f;
         var road = root.AddComponent<RoadFromLevel>();
-        road.pathPlacer = placer;
+        road.pathPlacer = ExitRoadRail.Placer(root, [StartPoint, EndPoint]);
         road.info = PileStorage.Info;
-        // A see-through bed shows where the road will run; the built share is shown by its tip.
+        // A bed of ballast under the whole road; the rail on it grows from its tip.
         var bedLength = 60f - StartPoint.X;
         ContentObjects.Shape(root, "Road bed", PrimitiveShape.Cube, new Vector3(StartPoint.X + (bedLength / 2f), 0.02f, RoadZ), new Vector3(bedLength, 0.04f, 2.4f), new Color(0.55f, 0.42f, 0.3f, 0.45f));
         road.sparks = ContentObjects.Shape(root, "Rail tip", PrimitiveShape.Sphere, StartPoint + new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.25f, 0.7f), new Color(1f, 0.8f, 0.3f)).Transform;

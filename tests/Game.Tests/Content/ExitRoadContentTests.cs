@@ -10,20 +10,27 @@ namespace Hearthline.Game.Tests.Content;
 public sealed class ExitRoadContentTests
 {
     [Fact]
-    public void The_first_stage_paid_with_banked_wood_is_built_and_the_stone_stage_is_shown()
+    public void The_first_stage_paid_with_banked_wood_grows_the_rail_and_shows_the_stone_stage()
     {
         using var game = GameTestHost.WithMainScene();
         var level = game.StepUntilLevelLoaded();
         var road = level.roadFrom!;
+        var rail = road.pathPlacer!;
         Assert.Equal(3, road.TotalStages);
         var first = road.buildTargets[0];
         Assert.True(first.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(rail.rails, r => r.ActiveSelf);
+        Assert.All(rail.ghostRails, r => Assert.True(r.ActiveSelf));
         GlobalItemsCounter.AddResource(TypeOfResource.Wood, first.buildStageData.cost);
 
         Stand(game, first.worldUpgradeButton!.Transform.Position);
         game.RunFor(10);
 
         Assert.Equal(1, road.CurrentStagesBuilt);
+        // The stage's share of the track is steel now, and its ghost pieces are gone.
+        var built = rail.rails.Count(r => r.ActiveSelf);
+        Assert.InRange(built, 1, rail.rails.Count / 2);
+        Assert.Equal(rail.ghostRails.Count - built, rail.ghostRails.Count(r => r.ActiveSelf));
         Assert.False(first.SceneObject.ActiveSelf);
         Assert.True(road.buildTargets[1].SceneObject.ActiveSelf);
         Assert.Equal(TypeOfResource.Stone, road.buildTargets[1].worldUpgradeButton!.data!.howToPay);
