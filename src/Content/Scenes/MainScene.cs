@@ -15,7 +15,6 @@ using Level;
 using Morvex.VisualObjectsTransfer;
 using Player;
 using Settings;
-using StorageAndDelivery.Railway;
 using Tessik.Application.Identity.TestDrive;
 
 namespace Hearthline.Content.Scenes;
@@ -68,7 +67,7 @@ public static class MainScene
         manager.tradeOffersGenerator.attentionMarkersController = manager.markersController;
         manager.audioListener = ContentObjects.Child(camera.SceneObject, "Audio Listener");
         manager.soundsSettings = GameManagerAssets.Load<SoundsSettings>(GameManagerAssets.SoundsSettingsName);
-        manager.ghostRoadsController = root.AddComponent<GhostRoadsController>();
+        manager.ghostRoadsController = GhostRoads.Controller(root);
         manager.playerSounds = root.AddComponent<PlayerSounds>();
         SoundAssets.Wire(manager.playerSounds, manager.soundsSettings, manager.audioListener);
         manager.settings = GameManagerAssets.Load<AdViewSettings>(GameManagerAssets.AdViewSettingsName);
@@ -102,6 +101,7 @@ public static class MainScene
         ContentCheck.Set(manager.audioListener, asset, nameof(manager.audioListener));
         ContentCheck.Set(manager.soundsSettings, asset, nameof(manager.soundsSettings));
         ContentCheck.Set(manager.ghostRoadsController, asset, nameof(manager.ghostRoadsController));
+        ContentCheck.Set(manager.ghostRoadsController.template, asset, "ghostRoadsController's template");
         ContentCheck.Set(manager.playerSounds, asset, nameof(manager.playerSounds));
         ContentCheck.Set(manager.settings, asset, nameof(manager.settings));
         ContentCheck.Set(manager.appSetID, asset, nameof(manager.appSetID));

@@ -26,6 +26,9 @@ public class TrainRoadMeshGenerator : Behaviour
     private readonly List<int> triangles = [];
     private readonly List<Vector3> profile = [];
 
+    /// <summary>The name of the mesh a road's targets hold: the road's name followed by " Generated Mesh".</summary>
+    public static string GeneratedMeshName(TrainRoad road) => road.Name + MeshNameSuffix;
+
     /// <summary>Rebuilds both meshes: the finished rail along <paramref name="roadPoints"/>, the ghost along <paramref name="ghostPoints"/>.</summary>
     public void CreateRoad(List<(Vector3, Quaternion)> roadPoints, List<(Vector3, Quaternion)> ghostPoints, TrainRoadsCreationSettings settings, TrainRoad trainRoad)
     {
@@ -54,7 +57,7 @@ public class TrainRoadMeshGenerator : Behaviour
         var mesh = target.SharedMesh;
         if (mesh is null || !IsNamedFor(mesh, trainRoad))
         {
-            mesh = new Mesh { Name = trainRoad.Name + MeshNameSuffix };
+            mesh = new Mesh { Name = GeneratedMeshName(trainRoad) };
             target.SharedMesh = mesh;
         }
 
