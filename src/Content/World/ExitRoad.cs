@@ -53,7 +53,7 @@ public static class ExitRoad
         road.info = PileStorage.Info;
         // A bed of ballast under the whole road; the rail on it grows from its tip.
         var bedLength = 60f - StartPoint.X;
-        ContentObjects.Shape(root, "Road bed", PrimitiveShape.Cube, new Vector3(StartPoint.X + (bedLength / 2f), 0.02f, RoadZ), new Vector3(bedLength, 0.04f, 2.4f), new Color(0.55f, 0.42f, 0.3f, 0.45f));
+        ContentObjects.Shape(root, "Road bed", PrimitiveShape.Cube, new Vector3(StartPoint.X + (bedLength / 2f), 0.02f, RoadZ), new Vector3(bedLength, 0.04f, 2.4f), new Color(0.5f, 0.44f, 0.36f));
         road.sparks = ContentObjects.Shape(root, "Rail tip", PrimitiveShape.Sphere, StartPoint + new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.25f, 0.7f), new Color(1f, 0.8f, 0.3f)).Transform;
         foreach (var (from, to, pay, cost, title) in stages)
         {
