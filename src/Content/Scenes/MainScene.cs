@@ -79,6 +79,7 @@ public static class MainScene
         manager.appSetID = root.AddComponent<TestDriveAsync>();
         RewardButtons.Wire(manager, headUp);
         HeadUpWidgets.Build(headUp.Money.Transform.Parent!.SceneObject, manager);
+        QuestPanels.Build(headUp.Money.Transform.Parent!.SceneObject, manager.resourcesInfo);
         DebugMenuCanvas.Build(manager);
         TierSigns.Build();
         new SceneObject("Auto-stash booster").AddComponent<AutoStashItems>().player = player;
