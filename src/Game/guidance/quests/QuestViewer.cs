@@ -130,6 +130,8 @@ public partial class QuestViewer : Behaviour
             return;
         }
 
+        // The exit road reports no last stage, so the counter is brought up to date as the completion starts.
+        UpdateProgress();
         _currentState = State.CompleteProcess;
         _animator?.SetTrigger(_completedAnimationKey);
         _actionRoutine = RoutineUtils.Start(RoutineUtils.Delay(_completeAnimationTime, () => CompleteProcessEnded?.Invoke(this)));

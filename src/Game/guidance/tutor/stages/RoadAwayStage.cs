@@ -44,6 +44,9 @@ public class RoadAwayStage : TutorStage
             tutorView?.ViewLineTo(NextTarget());
             yield return null;
         }
+
+        // The road raises nothing for its last stage: the panel shows the finished count as it completes.
+        RoadFromOnStageBuilt();
     }
 
     private Transform? NextTarget()
