@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Rendering;
+using Hearthline.Engine.Scenes;
 using Level;
 
 namespace Hearthline.Content.World;
@@ -59,9 +60,18 @@ public static class Tutor
         tier.targetChopAmount = 6;
         Stage<RoadAwayStage>(tutor, "Build the road out of the meadow", 200).roadFrom = level.roadFrom;
 
-        Beacons(tutor, NearTrees, stash.stashPosition.Position,
-            Centre(edge), level.tradeOffers[0].Transform.Position, zone.linePointTo.Position, station!.road!.buyRoadWidget!.Transform.Position,
-            station.upgradeButton!.Transform.Position, axe!.Transform.Position, Centre(pit), level.roadFrom!.Transform.Position);
+        Beacons(
+            tutor,
+            (null, NearTrees),
+            (stash.stashPosition, Vector3.Zero),
+            (edge.Transform, Centre(edge)),
+            (level.tradeOffers[0].Transform, Vector3.Zero),
+            (zone.linePointTo, Vector3.Zero),
+            (station!.road!.buyRoadWidget!.Transform, Vector3.Zero),
+            (station.upgradeButton!.Transform, Vector3.Zero),
+            (axe!.Transform, Vector3.Zero),
+            (pit.Transform, Centre(pit)),
+            (level.roadFrom!.Transform, Vector3.Zero));
     }
 
     private static T Stage<T>(TutorController tutor, string message, int reward) where T : TutorStage, new()
@@ -79,21 +89,34 @@ public static class Tutor
         return zone;
     }
 
+    /// <summary>The middle of the zone's area, from the zone's own position.</summary>
     private static Vector3 Centre(SquareInGrid zone)
     {
         var area = zone.includePoints[0];
-        return zone.Transform.Position + new Vector3(area.X + (area.Width / 2f), 0f, area.Y + (area.Height / 2f));
+        return new Vector3(area.X + (area.Width / 2f), 0f, area.Y + (area.Height / 2f));
     }
 
-    /// <summary>A beacon over each goal from stage 1 on (the walk has none), shown from its stage's start until the next stage starts.</summary>
-    private static void Beacons(TutorController tutor, params Vector3[] goals)
+    /// <summary>
+    /// A beacon over each goal from stage 1 on (the walk has none), shown from its stage's start until the next stage
+    /// starts. A beacon follows its goal's object, which may move at run time (the railway's pad rides its rail); one
+    /// without an object stands at its offset.
+    /// </summary>
+    private static void Beacons(TutorController tutor, params (Transform? Target, Vector3 Offset)[] goals)
     {
         var toggles = tutor.enablesController!.targets;
         for (var i = 0; i < goals.Length; i++)
         {
             var stage = i + 1;
             var beacon = ContentObjects.Child(tutor.SceneObject, "Beacon " + stage, active: false);
-            beacon.Transform.Position = goals[i] + OverHead;
+            var (target, offset) = goals[i];
+            beacon.Transform.Position = (target?.Position ?? Vector3.Zero) + offset + OverHead;
+            if (target is not null)
+            {
+                var follow = beacon.AddComponent<AttachToTransform>();
+                follow.targetTransform = target;
+                follow.offset = offset + OverHead;
+            }
+
             var cone = ContentObjects.Shape(beacon, "Cone", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.7f, 1f, 0.7f), Beacon);
             cone.Transform.LocalRotation = Rotation.Euler(180f, 0f, 0f);
             toggles.Add(new WhatToEnable { target = beacon, stage = stage, state = true });
