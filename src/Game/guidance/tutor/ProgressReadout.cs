@@ -1,5 +1,5 @@
-using Morvex.StringUtils;
 using Hearthline.Engine.UI;
+using Morvex.StringUtils;
 
 /// <summary>
 /// A panel's progress counter ("current/full") and bar. The counter is formatted only when its figures change, since

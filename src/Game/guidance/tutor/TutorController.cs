@@ -1,8 +1,8 @@
 using System.Collections;
+using DefaultNamespace;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
-using DefaultNamespace;
 using StorageAndDelivery;
 using Utilities;
 

@@ -1,7 +1,7 @@
-using Settings;
 using Hearthline.Engine.Animation;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
+using Settings;
 using TipsController;
 
 /// <summary>

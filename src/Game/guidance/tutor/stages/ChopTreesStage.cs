@@ -1,6 +1,6 @@
-using ResourceManipulation;
 using System.Collections;
 using Hearthline.Engine.Scenes;
+using ResourceManipulation;
 
 /// <summary>Chop trees: counts the wood that enters the carried stack from the stage's start until <see cref="targetChopAmount"/> is reached.</summary>
 public class ChopTreesStage : TutorStage

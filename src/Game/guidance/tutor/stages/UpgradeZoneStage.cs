@@ -1,6 +1,6 @@
-using ResourceManipulation;
 using System.Collections;
 using Hearthline.Engine.Scenes;
+using ResourceManipulation;
 
 /// <summary>Upgrade a zone: ends at the extraction point's first upgrade, or at once when it already has a worker.</summary>
 public class UpgradeZoneStage : ClearableTutorStage
