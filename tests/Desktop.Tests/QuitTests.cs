@@ -12,19 +12,22 @@ public sealed class QuitTests : IDisposable
     [InlineData(GameProcess.Sighup)]
     public void A_quit_signal_during_play_saves_and_exits_normally(int signal)
     {
-        // The player walks; nothing but the quit path saves where it stands.
+        // The player walks on; what was saved before the signal (the tutor saves as its first goal, walking, pays) is
+        // behind him, so only the quit path can store where he stands at the end.
         var script = Path.Combine(folder.Root, "walk.input");
         File.WriteAllText(script, "0.2 key W for 10000\n");
         using var game = GameProcess.Start("--headless", "--frames", "10000000", "--input-script", script, "--data-dir", folder.Data);
         Assert.True(game.WaitFor(g => g.LoadedLevels.Length > 0, TimeSpan.FromSeconds(30)));
         Thread.Sleep(200);
-        Assert.Null(folder.StoredSettings()?["player_position"]);
+        var before = folder.StoredSettings()?["player_position"]?.ToJsonString();
 
         game.Signal(signal);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.StartsWith("headless run:", game.Output[^1], StringComparison.Ordinal);
-        Assert.NotNull(folder.StoredSettings()?["player_position"]);
+        var after = folder.StoredSettings()?["player_position"]?.ToJsonString();
+        Assert.NotNull(after);
+        Assert.NotEqual(before, after);
         Assert.Equal("1.0.0", folder.StoredSettings()?["version"]?["string"]?.GetValue<string>());
     }
 

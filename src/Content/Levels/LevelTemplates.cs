@@ -72,6 +72,8 @@ public static class LevelTemplates
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);
         ExitRoad.PlaceMeadow(level);
+        Quests.PlaceMeadow(level);
+        Tutor.PlaceMeadow(level);
         return Checked(level);
     }
 
@@ -114,6 +116,7 @@ public static class LevelTemplates
         Trades.PlaceQuarry(level);
         Grid.PlaceQuarry(level);
         ExitRoad.PlaceQuarry(level);
+        Quests.PlaceQuarry(level);
         return Checked(level);
     }
 

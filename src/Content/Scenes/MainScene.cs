@@ -21,7 +21,7 @@ namespace Hearthline.Content.Scenes;
 
 /// <summary>
 /// "Main scene", the scene the game plays in: the game manager with everything it is wired with, the player, the
-/// camera on its follow rig, the light, the head-up display, the auto-stash booster and the debug menu. The cover is a
+/// camera on its follow rig, the light, the head-up display, the guide line, the auto-stash booster and the debug menu. The cover is a
 /// template the game manager puts up itself; the level comes from the level templates.
 /// </summary>
 public static class MainScene
@@ -30,6 +30,9 @@ public static class MainScene
 
     /// <summary>The scene's stable identity in the scenes collection.</summary>
     public const string Guid = "6af391e2-77b5-433d-9b8f-cc1df951be80";
+
+    /// <summary>The child of the player that the camera rig follows.</summary>
+    public const string CameraFollowName = "Camera follow";
 
     // Above and behind the player, looking down at it.
     private static readonly Vector3 CameraOffset = new(0f, 14f, -10f);
@@ -45,6 +48,7 @@ public static class MainScene
         light.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
         var headUp = HeadUpCanvas.Build();
         player.joystick = headUp.Joystick;
+        GuideLine.Build(player);
 
         var root = new SceneObject("Game Manager");
         var manager = root.AddComponent<GameManager>();
@@ -74,6 +78,7 @@ public static class MainScene
         manager.appSetID = root.AddComponent<TestDriveAsync>();
         RewardButtons.Wire(manager, headUp);
         HeadUpWidgets.Build(headUp.Money.Transform.Parent!.SceneObject, manager);
+        QuestPanels.Build(headUp.Money.Transform.Parent!.SceneObject, manager.resourcesInfo);
         DebugMenuCanvas.Build(manager);
         TierSigns.Build();
         new SceneObject("Auto-stash booster").AddComponent<AutoStashItems>().player = player;
@@ -118,7 +123,9 @@ public static class MainScene
         var root = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = root.AddComponent<Camera>();
         var rig = root.AddComponent<CameraRig>();
-        rig.Follow = player.Transform;
+        // The rig follows a point riding on the player rather than the player itself, so a tutorial's camera focus can
+        // carry that point away and back while the player stays put.
+        rig.Follow = ContentObjects.Child(player.SceneObject, CameraFollowName).Transform;
         rig.Offset = CameraOffset;
         root.Transform.Position = CameraOffset;
         // Looking along the offset, down at the player.

@@ -11,13 +11,17 @@ using ResourceManipulation;
 namespace Hearthline.Content.World;
 
 /// <summary>
-/// The destroyables grids of the levels: a field of pebbles on a regular grid that locks what it guards until every
-/// pebble is broken. In the meadow the field lies in the north-west, south of the rail loop, over a stone pit whose
-/// worker mines into the mine's storage once the field is cleared; its outline pulses as the player walks in. In the
-/// quarry it lies in the south-east around the block trade.
+/// The destroyables grids of the levels: a field of pebbles on a regular grid, in zones that each lock what they guard
+/// until every pebble of the zone is broken. In the meadow the field lies in the north-west, south of the rail loop:
+/// its eastern edge guards nothing (the tutor's first clearing), its western part guards a stone pit whose worker mines
+/// into the mine's storage once that part is cleared; its outline pulses as the player walks in. In the quarry one zone
+/// lies in the south-east around the block trade.
 /// </summary>
 public static class Grid
 {
+    public const string MeadowEdgeZone = "Field edge zone";
+    public const string MeadowPitZone = "Stone pit zone";
+
     private const float Spacing = 1.4f;
 
     /// <summary>The meadow's field over the stone pit, from x −15 to −6.5 and z 12.3 to 15, clear of the track at z 16.</summary>
@@ -31,7 +35,7 @@ public static class Grid
             Production.Rock(level.SceneObject, new Vector3(-17.6f, 0f, 14.4f), 0.9f),
             Production.Rock(level.SceneObject, new Vector3(-16.2f, 0f, 12.8f), 0.8f),
         ];
-        Place(level, "Stone pit field", new Vector2(-15f, 12.3f), new Vector2(8.5f, 2.7f), pit.SceneObject);
+        Place(level, "Stone pit field", new Vector2(-15f, 12.3f), new Vector2(8.5f, 2.7f), (MeadowPitZone, new Rect(0f, 0f, 4.2f, 2.7f), pit.SceneObject), (MeadowEdgeZone, new Rect(4.2f, 0f, 4.3f, 2.7f), null));
     }
 
     /// <summary>The quarry's field around the block trade, from x 12 to 19 and z −20 to −15.</summary>
@@ -39,11 +43,11 @@ public static class Grid
     {
         var blocks = level.tradeOffers.Find(o => o.whatToTrade == TypeOfResource.StoneBlock);
         ContentCheck.Set(blocks, level.SceneObject.Name, "the block trade, which the quarry's field guards");
-        Place(level, "Block trade field", new Vector2(12f, -20f), new Vector2(7f, 5f), blocks.SceneObject);
+        Place(level, "Block trade field", new Vector2(12f, -20f), new Vector2(7f, 5f), ("Zone", new Rect(0f, 0f, 7f, 5f), blocks.SceneObject));
     }
 
-    /// <summary>A grid with one zone covering <paramref name="size"/> from <paramref name="corner"/> in (x, z), sown with pebbles, that guards <paramref name="guarded"/>.</summary>
-    private static void Place(GameLevel level, string name, Vector2 corner, Vector2 size, SceneObject guarded)
+    /// <summary>A grid covering <paramref name="size"/> from <paramref name="corner"/> in (x, z), sown with pebbles, in <paramref name="zones"/> (areas from the corner) that each guard an object or nothing.</summary>
+    private static void Place(GameLevel level, string name, Vector2 corner, Vector2 size, params (string Name, Rect Area, SceneObject? Guarded)[] zones)
     {
         var root = ContentObjects.Child(level.SceneObject, name);
         root.Transform.LocalPosition = new Vector3(corner.X, 0f, corner.Y);
@@ -65,10 +69,18 @@ public static class Grid
             s._rotateFactor = new Vector2(0f, 360f);
             s._scaleFactor = new Vector2(0.8f, 1.15f);
         });
-        var zone = ContentObjects.Child(root, "Zone").AddComponent<SquareInGrid>();
-        zone.includePoints.Add(new Rect(0f, 0f, size.X, size.Y));
-        zone.placeTarget = Pebble();
-        zone.objectsToControl.Add(guarded);
+        var pebble = Pebble();
+        foreach (var (zoneName, area, guarded) in zones)
+        {
+            var zone = ContentObjects.Child(root, zoneName).AddComponent<SquareInGrid>();
+            zone.includePoints.Add(area);
+            zone.placeTarget = pebble;
+            if (guarded is not null)
+            {
+                zone.objectsToControl.Add(guarded);
+            }
+        }
+
         grid.FindSquares();
         level.grid = grid;
         level.outlineController = Outline(name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content.World;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.Storage;
@@ -46,7 +47,7 @@ public sealed class DestroyablesGridTests
         {
             var level = game.StepUntilLevelLoaded();
             var grid = level.grid!;
-            var zone = grid.squares.Single();
+            var zone = grid.squares.Single(s => s.Name == Grid.MeadowPitZone);
             var pit = level.extractionPoints.Single(p => p.Name == "Stone pit");
             Assert.True(pit.IsLocked);
             Assert.False(pit.SceneObject.ActiveSelf);
@@ -68,7 +69,7 @@ public sealed class DestroyablesGridTests
 
             game.Restart();
             level = game.StepUntilLevelLoaded();
-            Assert.Equal(0, level.grid!.squares.Single().ObjectsCount);
+            Assert.All(level.grid!.squares, s => Assert.Equal(0, s.ObjectsCount));
             Assert.All(level.grid.grid, Assert.Null);
             pit = level.extractionPoints.Single(p => p.Name == "Stone pit");
             Assert.False(pit.IsLocked);
