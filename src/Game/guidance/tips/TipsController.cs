@@ -139,6 +139,8 @@ public class TipsController : Behaviour
             if (!RoutineUtils.RunRoutineWithoutYields(stage.InitAsCompleted(doOnStageData, conditionData), SyncSteps))
             {
                 Log.Info("RunRoutineWithoutYields return false while instant complete stage : " + stage.stageName);
+                // A replay cut short inside a camera focus must not leave the player held still for good.
+                doOnStageData.SetInputLocked(false);
             }
         }
 

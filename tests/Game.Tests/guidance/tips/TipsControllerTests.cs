@@ -135,6 +135,24 @@ public sealed class TipsControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_cut_short_inside_a_camera_focus_leaves_the_player_free()
+    {
+        var player = new SceneObject("Player").AddComponent<PlayerController>();
+        var far = new SceneObject("Far away").Transform;
+        far.Position = new System.Numerics.Vector3(5000f, 0f, 0f);
+        tips.doOnStageData.player = player;
+        tips.doOnStageData.cameraFollowTransform = new SceneObject("Camera follow").Transform;
+        tips.conditions[0].onComplete.Insert(0, new FocusAt { focusTarget = far });
+        SettingsStore.SetInt("game_progress", 1);
+        game.Step();
+
+        tips.Init(skipTutor: false);
+
+        Assert.Contains(game.LogSink.Entries, e => e.Message == "RunRoutineWithoutYields return false while instant complete stage : stage 1");
+        Assert.False(player.MoveStopReasons.ReasonsExist());
+    }
+
+    [Fact]
     public void Skipping_the_tutorial_only_raises_the_skip_end()
     {
         SettingsStore.SetInt("game_progress", 2);
