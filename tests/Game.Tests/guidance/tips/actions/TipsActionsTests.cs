@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content.Interface;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
@@ -25,9 +26,7 @@ public sealed class TipsActionsTests : IDisposable
         follow.SetParent(player.Transform, worldPositionStays: false);
         rig = new SceneObject("Camera").AddComponent<CameraRig>();
         rig.Follow = follow;
-        var guide = new SceneObject("Guide line");
-        line = guide.AddComponent<LineController>();
-        line.line = guide.AddComponent<LineRenderer>();
+        line = GuideLine.Build(player);
         data = new DoOnStageData { player = player, cameraRig = rig, cameraFollowTransform = follow, lineController = line };
     }
 

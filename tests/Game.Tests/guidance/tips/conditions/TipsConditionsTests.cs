@@ -1,6 +1,6 @@
 using System.Collections;
+using Hearthline.Content.Interface;
 using Hearthline.Engine.Assets;
-using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
 using Railway;
@@ -73,6 +73,8 @@ public sealed class TipsConditionsTests : IDisposable
         stack.resources.Add(world.Item(amount: first));
         stack.resources.Add(world.Item(amount: second));
 
+        // Shown by an earlier stage, so that hiding it shows.
+        line.SetPointers(player.Transform, useWorldArrow: false);
         var check = RoutineUtils.Start(condition.ConditionCheck());
         world.Step();
         Assert.Equal(pointed, line.SceneObject.ActiveSelf);
@@ -160,7 +162,7 @@ public sealed class TipsConditionsTests : IDisposable
         return child;
     }
 
-    private static (Road Road, BuildRoadWidget Pad, LineController Line) Road(int maxSegments)
+    private (Road Road, BuildRoadWidget Pad, LineController Line) Road(int maxSegments)
     {
         var road = new SceneObject("Road").AddComponent<Road>();
         road.upgrades = DataAsset.Create<RailwayUpgrades>("Road upgrades", _ => { });
@@ -168,12 +170,6 @@ public sealed class TipsConditionsTests : IDisposable
         var pad = new SceneObject("Build pad").AddComponent<BuildRoadWidget>();
         pad.visual = new SceneObject("Pad visual");
         road.buyRoadWidget = pad;
-        var guide = new SceneObject("Guide line");
-        var line = guide.AddComponent<LineController>();
-        line.line = guide.AddComponent<LineRenderer>();
-        var arrow = new SceneObject("Arrow");
-        arrow.Transform.SetParent(guide.Transform, worldPositionStays: false);
-        line.worldArrow = arrow.Transform;
-        return (road, pad, line);
+        return (road, pad, GuideLine.Build(player));
     }
 }
