@@ -25,7 +25,8 @@ public static class Tips
     {
         var asset = level.SceneObject.Name + ": " + Name;
         var forest = Point(level, "Forest", asset);
-        var sellPad = level.sellers.Count > 0 ? level.sellers[0].Transform.Find("Sell pad") : null;
+        // The deck's seller by the log storage, not the station's.
+        var sellPad = level.sellers.Find(static s => s.Name == "Seller")?.Transform.Find("Sell pad");
         ContentCheck.Set(sellPad, asset, "the seller's pad");
         var station = level.stations.Find(static s => s.Name == "Forest station");
         ContentCheck.Set(station, asset, "the forest station");
