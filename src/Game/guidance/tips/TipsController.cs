@@ -119,7 +119,7 @@ public class TipsController : Behaviour
         yield break;
     }
 
-    /// <summary>With its level gone the stages have nothing to act on: the chain stops and no save counts them any more.</summary>
+    /// <summary>With its level gone the stages have nothing to act on: the chain stops, a focus it was in is undone, and no save counts them any more.</summary>
     protected override void OnDestroy()
     {
         if (subscribed)
@@ -129,6 +129,7 @@ public class TipsController : Behaviour
         }
 
         RoutineUtils.Stop(checkersHandler);
+        doOnStageData.ReleaseFocus();
     }
 
     private IEnumerator InitSkipped()
@@ -139,8 +140,8 @@ public class TipsController : Behaviour
             if (!RoutineUtils.RunRoutineWithoutYields(stage.InitAsCompleted(doOnStageData, conditionData), SyncSteps))
             {
                 Log.Info("RunRoutineWithoutYields return false while instant complete stage : " + stage.stageName);
-                // A replay cut short inside a camera focus must not leave the player held still for good.
-                doOnStageData.SetInputLocked(false);
+                // A replay cut short inside a camera focus must not leave the player held still, or the camera away, for good.
+                doOnStageData.ReleaseFocus();
             }
         }
 

@@ -137,12 +137,7 @@ public sealed class TipsControllerTests : IDisposable
     [Fact]
     public void A_replay_cut_short_inside_a_camera_focus_leaves_the_player_free()
     {
-        var player = new SceneObject("Player").AddComponent<PlayerController>();
-        var far = new SceneObject("Far away").Transform;
-        far.Position = new System.Numerics.Vector3(5000f, 0f, 0f);
-        tips.doOnStageData.player = player;
-        tips.doOnStageData.cameraFollowTransform = new SceneObject("Camera follow").Transform;
-        tips.conditions[0].onComplete.Insert(0, new FocusAt { focusTarget = far });
+        var (player, follow) = FarFocus(tips.conditions[0].onComplete);
         SettingsStore.SetInt("game_progress", 1);
         game.Step();
 
@@ -150,6 +145,7 @@ public sealed class TipsControllerTests : IDisposable
 
         Assert.Contains(game.LogSink.Entries, e => e.Message == "RunRoutineWithoutYields return false while instant complete stage : stage 1");
         Assert.False(player.MoveStopReasons.ReasonsExist());
+        Assert.Equal(System.Numerics.Vector3.Zero, follow.LocalPosition);
     }
 
     [Fact]
@@ -165,15 +161,36 @@ public sealed class TipsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_tutorial_stops_its_stage_chain()
+    public void Destroying_the_tutorial_in_a_camera_focus_stops_its_stage_chain_and_undoes_the_focus()
     {
+        var (player, follow) = FarFocus(tips.conditions[0].doBeforeStage);
         tips.Init(skipTutor: false);
+        game.Step(30);
+        Assert.True(player.MoveStopReasons.ReasonsExist());
+        Assert.NotEqual(System.Numerics.Vector3.Zero, follow.LocalPosition);
+
         EngineObject.Destroy(tips.SceneObject);
         game.Step();
         holds[0].Value = false;
         game.Step(3);
         Assert.DoesNotContain("complete 1", done);
         Assert.True(tips.checkersHandler!.IsDone);
+        Assert.False(player.MoveStopReasons.ReasonsExist());
+        Assert.Equal(System.Numerics.Vector3.Zero, follow.LocalPosition);
+    }
+
+    /// <summary>A player with a camera follow point on it, and a focus on a target far away put at the front of <paramref name="actions"/>.</summary>
+    private (PlayerController Player, Transform Follow) FarFocus(List<DoOnStage> actions)
+    {
+        var player = new SceneObject("Player").AddComponent<PlayerController>();
+        var follow = new SceneObject("Camera follow").Transform;
+        follow.SetParent(player.Transform, worldPositionStays: false);
+        var far = new SceneObject("Far away").Transform;
+        far.Position = new System.Numerics.Vector3(5000f, 0f, 0f);
+        tips.doOnStageData.player = player;
+        tips.doOnStageData.cameraFollowTransform = follow;
+        actions.Insert(0, new FocusAt { focusTarget = far });
+        return (player, follow);
     }
 
     [Serializable]

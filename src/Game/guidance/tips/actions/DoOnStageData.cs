@@ -33,6 +33,9 @@ public class DoOnStageData
     /// <summary>Speed of the focus move, in world units per second.</summary>
     public float cameraSpeed = 12f;
 
+    /// <summary>Where the follow point sits on its parent while a focus has carried it away; none between focuses.</summary>
+    private Vector3? focusHome;
+
     /// <summary>Locks the player's movement while <paramref name="state"/> is set; unlocks it otherwise.</summary>
     public void SetInputLocked(bool state)
     {
@@ -67,6 +70,7 @@ public class DoOnStageData
         var start = follow.Position;
         var end = target.Position;
         var local = follow.LocalPosition;
+        focusHome = local;
         var moveTime = cameraSpeed > 0f ? Vector3.Distance(start, end) / cameraSpeed : 0f;
         yield return RoutineUtils.LerpFloat01(moveTime, f => follow.Position = start + ((end - start) * Math.Clamp(f, 0f, 1f)));
         SetRigTargets(target);
@@ -74,6 +78,23 @@ public class DoOnStageData
         SetRigTargets(follow);
         yield return RoutineUtils.LerpFloat01(moveTime, f => follow.Position = end + ((start - end) * Math.Clamp(f, 0f, 1f)));
         follow.LocalPosition = local;
+        focusHome = null;
+    }
+
+    /// <summary>
+    /// Undoes a focus that was cut short (its routine stopped, or a synchronous replay ran out of steps): the player may
+    /// move again, and the camera follows its own point, back in its place.
+    /// </summary>
+    public void ReleaseFocus()
+    {
+        SetInputLocked(false);
+        if (focusHome is { } home && EngineObject.IsAlive(cameraFollowTransform))
+        {
+            cameraFollowTransform.LocalPosition = home;
+            SetRigTargets(cameraFollowTransform);
+        }
+
+        focusHome = null;
     }
 
     private void SetRigTargets(Transform target)

@@ -14,18 +14,11 @@ public class FocusAt : DoOnStage
 
     public override IEnumerator DoAction() => Focus();
 
-    /// <summary>The focus on <see cref="focusTarget"/>, the player locked for its whole length.</summary>
+    /// <summary>The focus on <see cref="focusTarget"/>, the player locked for its whole length; a focus cut short is undone by <see cref="DoOnStageData.ReleaseFocus"/>.</summary>
     protected IEnumerator Focus()
     {
         data.SetInputLocked(true);
-        try
-        {
-            yield return data.FocusCameraAt(focusTarget, focusTime);
-        }
-        finally
-        {
-            // Also when the routine is stopped or fails: a focus must never leave the player locked.
-            data.SetInputLocked(false);
-        }
+        yield return data.FocusCameraAt(focusTarget, focusTime);
+        data.SetInputLocked(false);
     }
 }
