@@ -17,9 +17,6 @@ public static class Tips
     /// <summary>How many stages the meadow's tutorial has: a stored progress of this many is a finished tutorial.</summary>
     public const int StageCount = 6;
 
-    /// <summary>Seconds the camera stays on a place it shows.</summary>
-    private const float LookTime = 0.6f;
-
     /// <summary>Adds the tutorial to the meadow; the forest and its worker pad, the seller, the forest station and the exit road must be placed already.</summary>
     public static void PlaceMeadow(GameLevel level)
     {
@@ -45,7 +42,7 @@ public static class Tips
             {
                 stageName = "Cut a tree",
                 targetEp = forest,
-                doBeforeStage = [new FocusAt { focusTarget = forest.extractionTargets[^1].Transform, focusTime = LookTime }],
+                doBeforeStage = [new FocusAt { focusTarget = forest.extractionTargets[^1].Transform }],
                 condition = new TreeCutCondition(),
                 onComplete = [new DeactivateLine()],
             },
@@ -53,7 +50,7 @@ public static class Tips
             {
                 stageName = "Sell the wood",
                 sellPosition = sellPad,
-                doBeforeStage = [new FocusAt { focusTarget = sellPad, focusTime = LookTime }],
+                doBeforeStage = [new FocusAt { focusTarget = sellPad }],
                 condition = new MoneyGainCondition(),
                 onComplete = [new DeactivateLine()],
             },
@@ -69,7 +66,7 @@ public static class Tips
             new BaseStage
             {
                 stageName = "Build the forest railway",
-                doBeforeStage = [new FocusAt { focusTarget = station.road!.buyRoadWidget!.Transform, focusTime = LookTime }],
+                doBeforeStage = [new FocusAt { focusTarget = station.road!.buyRoadWidget!.Transform }],
                 // The line and the player's stack live in the main scene: the starter hands them over.
                 condition = new RoadBuildCondition { road = station.road },
                 onComplete = [new DeactivateLine()],
