@@ -46,6 +46,16 @@ internal sealed class PlayFolder : IDisposable
     /// <summary>The level the store holds: the level the game resumes at (none stored: 0).</summary>
     public int StoredLevel() => StoredSettings()?["level_id"]?["int"]?.GetValue<int>() ?? 0;
 
+    /// <summary>
+    /// Stores the meadow's tips tutorial as finished by a former run of this version (six stages), so a walk from the
+    /// first frame is not held still by the tutorial's opening camera focus.
+    /// </summary>
+    public void StoreFinishedTips()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Settings, """{"version":{"string":"1.0.0"},"game_progress":{"int":6}}""");
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Root))

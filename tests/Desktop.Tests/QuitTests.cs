@@ -16,6 +16,7 @@ public sealed class QuitTests : IDisposable
         // behind him, so only the quit path can store where he stands at the end.
         var script = Path.Combine(folder.Root, "walk.input");
         File.WriteAllText(script, "0.2 key W for 10000\n");
+        folder.StoreFinishedTips();
         using var game = GameProcess.Start("--headless", "--frames", "10000000", "--input-script", script, "--data-dir", folder.Data);
         Assert.True(game.WaitFor(g => g.LoadedLevels.Length > 0, TimeSpan.FromSeconds(30)));
         Thread.Sleep(200);

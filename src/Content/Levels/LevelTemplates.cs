@@ -72,6 +72,7 @@ public static class LevelTemplates
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);
         ExitRoad.PlaceMeadow(level);
+        Tips.PlaceMeadow(level);
         Quests.PlaceMeadow(level);
         Tutor.PlaceMeadow(level);
         return Checked(level);

@@ -4,6 +4,7 @@ using Hearthline.Engine.Hosting;
 using Hearthline.Engine.Input;
 using Hearthline.Engine.Mathematics;
 using Hearthline.Engine.Scenes;
+using Hearthline.Game.Tests.Support;
 using ResourceManipulation;
 using StorageAndDelivery;
 
@@ -24,6 +25,8 @@ public sealed class PlayAllocationTests
         EngineRandom.Seed(17);
         GameContent.Register();
         host.Boot(MainScene.Name);
+        // The scripted loop is timed for a player the tips tutorial's camera focus does not hold still.
+        FinishedTips.Store();
         Input.Feed.PlayScript(InputScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", "meadow-loop.input"))));
         // The player's own loop is measured; the west band's production (workers, sawmill, forge) still makes an object
         // now and then and is switched off here.

@@ -148,7 +148,8 @@ public sealed class PlayerContentTests
 
     private static GameTestHost Started(out PlayerController player, string? dataDirectory = null, bool quarry = false)
     {
-        var game = GameTestHost.WithMainScene(quarry ? () => [LevelTemplates.Load()[1]] : null, dataDirectory);
+        // The meadow's tips tutorial would hold the player still for its first camera focus.
+        var game = GameTestHost.WithMainScene(quarry ? () => [LevelTemplates.Load()[1]] : null, dataDirectory, beforeLoad: FinishedTips.Store);
         game.StepUntilLevelLoaded();
         game.Step(10);
         player = game.Manager.player;

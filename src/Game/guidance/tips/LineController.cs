@@ -69,6 +69,8 @@ public class LineController : Behaviour
         if (!EngineObject.IsAlive(pointer0) || !EngineObject.IsAlive(pointer1))
         {
             line.Enabled = false;
+            // The arrow would otherwise float over a target that is gone, as after its level was unloaded.
+            worldArrow.SetActive(false);
             return;
         }
 

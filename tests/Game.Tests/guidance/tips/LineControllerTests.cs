@@ -64,12 +64,13 @@ public sealed class LineControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_target_leaves_the_line_undrawn()
+    public void A_destroyed_target_leaves_the_line_undrawn_and_its_arrow_hidden()
     {
-        guide.SetPointers(target, useWorldArrow: false);
+        guide.SetPointers(target, useWorldArrow: true);
         host.Step();
         EngineObject.Destroy(target.SceneObject);
         host.Step();
         Assert.False(guide.line!.IsVisible);
+        Assert.False(arrow.SceneObject.ActiveSelf);
     }
 }
