@@ -121,7 +121,7 @@ public static class LevelTemplates
         return Checked(level);
     }
 
-    /// <summary>Checks a level template: a template with a spawn point inside it, no unset entry in its lists, resource sources to gather, and no solid prop the player walks through.</summary>
+    /// <summary>Checks a level template: a template with a spawn point inside it, no unset entry in its lists, resource sources to gather, no solid prop the player walks through, and an exit road paid in what the level yields.</summary>
     public static void Validate(GameLevel level)
     {
         var asset = level.SceneObject.Name;
@@ -135,6 +135,7 @@ public static class LevelTemplates
         ResourceSources.Validate(level.SceneObject);
         SolidProps.Validate(level.SceneObject);
         LevelIds.Validate(level);
+        ExitRoadPrices.Validate(level);
     }
 
     private static GameLevel Checked(GameLevel level)

@@ -31,10 +31,6 @@ public static partial class ObjectPool
                 result = As<T>(popped.Object);
             }
 
-            if (stack.Count == 0)
-            {
-                pushedObjects.Remove(key);
-            }
         }
 
         if (result is null && pushedObjectsType.TryGetValue(typeof(T), out var typed))
@@ -45,21 +41,17 @@ public static partial class ObjectPool
                 result = As<T>(obj);
             }
 
-            if (typed.Count == 0)
-            {
-                pushedObjectsType.Remove(typeof(T));
-            }
         }
 
         if (result is null)
         {
             result = EngineObject.Instantiate(template);
-            LogInfo("Object Created. Object Name = " + result.Name);
+            LogInfo("Object Created", result.Name);
         }
         else
         {
             currentObjectsCount--;
-            LogInfo("Object Pulled. Object Name = " + result.Name);
+            LogInfo("Object Pulled", result.Name);
         }
 
         if (SceneObjectUtils.IsTemplate(root))
@@ -106,10 +98,6 @@ public static partial class ObjectPool
         if (pushedObjectsType.TryGetValue(typeof(T), out var typed))
         {
             var obj = PopAlive(typed);
-            if (typed.Count == 0)
-            {
-                pushedObjectsType.Remove(typeof(T));
-            }
 
             if (obj is not null)
             {

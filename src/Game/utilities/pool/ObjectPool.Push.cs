@@ -101,7 +101,7 @@ public static partial class ObjectPool
                 return;
             }
 
-            LogInfo(Pushed(target, id));
+            LogInfo("Object Pushed", target.Name, id);
             stack.Push(target);
         }
         else
@@ -117,7 +117,7 @@ public static partial class ObjectPool
     {
         if (pushedObjects.TryGetValue(templateKey, out var stack))
         {
-            if (!unsafePush && stack.Any(pair => pair.Id == id))
+            if (!unsafePush && Holds(stack, id))
             {
                 LogMessage(AlreadyInPool(obj, id), LogLevel.Warning);
                 return;
@@ -128,12 +128,24 @@ public static partial class ObjectPool
             pushedObjects[templateKey] = stack = new Stack<(int, SceneObject)>();
         }
 
-        LogInfo(Pushed(obj, id));
+        LogInfo("Object Pushed", obj.Name, id);
         stack.Push((id, obj));
         currentObjectsCount++;
     }
 
     private static string AlreadyInPool(SceneObject obj, int id) => string.Format(CultureInfo.InvariantCulture, "Object you try to push is already in pool. Object Name = {0}, ID = {1}", obj.Name, id);
 
-    private static string Pushed(SceneObject obj, int id) => string.Format(CultureInfo.InvariantCulture, "Object Pushed. Object Name = {0}, ID = {1}", obj.Name, id);
+    /// <summary>Whether an object of <paramref name="id"/> rests in <paramref name="stack"/>; a loop, as a query would allocate on every push.</summary>
+    private static bool Holds(Stack<(int Id, SceneObject Object)> stack, int id)
+    {
+        foreach (var (resting, _) in stack)
+        {
+            if (resting == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

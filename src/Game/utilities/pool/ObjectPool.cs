@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Scenes;
@@ -69,11 +70,12 @@ public static partial class ObjectPool
     /// <summary>Writes "Object Pool: " and the message at the given level.</summary>
     internal static void LogMessage(string msg, LogLevel logType) => Log.Write(new LogEntry(logType, "Object Pool: " + msg));
 
-    private static void LogInfo(string msg)
+    /// <summary>Logs what the pool did with an object while logging is on; the text is not even made otherwise, as objects are pulled and pushed every frame.</summary>
+    private static void LogInfo(string what, string name, int? id = null)
     {
         if (IsLoggingEnabled)
         {
-            LogMessage(msg, LogLevel.Information);
+            LogMessage(id is { } value ? string.Format(CultureInfo.InvariantCulture, "{0}. Object Name = {1}, ID = {2}", what, name, value) : what + ". Object Name = " + name, LogLevel.Information);
         }
     }
 

@@ -90,9 +90,11 @@ public class RoadFromLevel : Behaviour
         for (var i = data.currentStage; i < buildTargets.Count; i++)
         {
             var stage = buildTargets[i];
-            if (i >= data.buttonsData.Count)
+            // A stored road may hold fewer records than stages built: the missing ones are made, so the list stays in stage order.
+            while (i >= data.buttonsData.Count)
             {
-                data.buttonsData.Add(new WorldUpgradeButtonData { howToPay = stage.buildStageData.howToPay, requestAmount = stage.buildStageData.cost });
+                var missing = buildTargets[data.buttonsData.Count].buildStageData;
+                data.buttonsData.Add(new WorldUpgradeButtonData { howToPay = missing.howToPay, requestAmount = missing.cost });
             }
 
             var entry = data.buttonsData[i];

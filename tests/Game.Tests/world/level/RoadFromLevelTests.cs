@@ -119,6 +119,19 @@ public sealed class RoadFromLevelTests
         Assert.Equal(road.Placer.GetPointAtRoadValue(0.6f), road.Train.Transform.Position);
     }
 
+    [Fact]
+    public void A_stored_road_with_fewer_payment_records_than_stages_built_loads_at_its_stage_with_the_records_made_up()
+    {
+        using var world = new ItemsWorld();
+        var road = Road.Loaded(new RoadFromLevelData { currentStage = 2 });
+        world.Step(10);
+
+        Assert.Equal(2, road.Exit.CurrentStagesBuilt);
+        Assert.Equal(Stages.Select(s => s.Cost), road.Exit.data.buttonsData.Select(b => b.requestAmount));
+        Assert.Equal([false, false, true], road.Exit.buildTargets.Select(s => s.SceneObject.ActiveSelf));
+        Assert.Equal("10", road.Exit.buildTargets[2].text!.Text);
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("{\"currentStage\":\"two\"}")]
