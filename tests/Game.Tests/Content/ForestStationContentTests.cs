@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
 using Railway;
+using StorageAndDelivery;
 
 namespace Hearthline.Game.Tests.Content;
 
@@ -56,5 +57,54 @@ public sealed class ForestStationContentTests
         Assert.Equal(1, again.TrainLevel);
         Assert.NotNull(again.Train);
         Assert.Equal(WhatToUpgrade.Wagon, again.WorldUpgradeButton!.data!.whatToUpgrade);
+    }
+
+    [Fact]
+    public void The_bought_forest_train_leaves_its_spur_loads_the_forests_logs_and_unloads_them_into_the_loops_station_storage()
+    {
+        using var game = GameTestHost.WithMainScene();
+        var level = game.StepUntilLevelLoaded();
+        game.Step(2);
+        var station = Assert.Single(level.Stations);
+        station.DebugBuild();
+        game.Step();
+        Assert.True(station.TryToUpgradeStation());
+        var train = station.Train!;
+        var spur = station.outRoad!;
+        Assert.True(train.GlobalDistance < spur.Length, "the train does not start on its spur");
+        Assert.Equal(spur, train.MoveNextInfo(train.GlobalDistance, train.GlobalDistance).Road);
+        var forest = station.ResourceExtractionPoint!.mainResourceStorage!;
+        for (var i = 0; i < 6; i++)
+        {
+            EngineObject.Instantiate(TrainYard.Wood, forest.Transform.Position, Quaternion.Identity).ChangeOwnerImmediate(forest.MyOwnerData);
+        }
+
+        // What the loop's station storage received: whatever it holds, and what the meadow trains took from it.
+        var stationStorage = level.allStorages.Single(s => s.Transform.Parent?.Name == "Station log storage");
+        var meadowTrains = level.GetComponentsInChildren<Train>().Where(t => t != train).ToList();
+        int Received() => stationStorage.Storager.EngagedCount + meadowTrains.Sum(static t => t.ResourceCount) + GlobalItemsCounter.CountOf(TypeOfResource.Wood);
+        var before = Received();
+        var capacity = train.Wagons.Sum(static w => w.Storager.MaxCount);
+        Vector3? loadedAt = null, emptiedAt = null;
+        for (var frame = 0; frame < 60 * 60 && emptiedAt is null; frame++)
+        {
+            game.Step();
+            if (loadedAt is null && train.ResourceCount == capacity)
+            {
+                loadedAt = train.Transform.Position;
+            }
+            else if (loadedAt is not null && train.ResourceCount == 0)
+            {
+                emptiedAt = train.Transform.Position;
+            }
+        }
+
+        Assert.NotNull(emptiedAt);
+        // Loaded where the line passes the forest, west of it; emptied north of the station storage.
+        Assert.InRange(loadedAt!.Value.X, -23f, -21f);
+        Assert.InRange(emptiedAt.Value.Z, 37f, 39f);
+        Assert.InRange(emptiedAt.Value.X, -8f, -2f);
+        Assert.Equal(station.Road, train.MoveNextInfo(train.GlobalDistance, train.GlobalDistance).Road);
+        Assert.True(Received() >= before + capacity, "the station storage did not receive the forest's logs");
     }
 }
