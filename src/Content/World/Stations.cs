@@ -3,6 +3,7 @@ using Detectors;
 using Hearthline.Content.Building;
 using Hearthline.Engine.Assets;
 using Hearthline.Engine.Mathematics;
+using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Level;
 using Railway;
@@ -17,7 +18,7 @@ namespace Hearthline.Content.World;
 /// <summary>
 /// The railway stations of the levels. A station belongs to a mine: the player grows its road segment by segment with
 /// items paid at the build pad riding the rail's tip; once the road is built, the station's pad sells its train for
-/// money, then wagons and speed. The train loads the mine's items at the mine's storage, where a loading zone lies on
+/// money, then wagons and speed, its title changing with what it sells. The train loads the mine's items at the mine's storage, where a loading zone lies on
 /// the line, and unloads them into the storage its plan names, at a zone of its own on the line.
 /// </summary>
 internal static class Stations
@@ -47,7 +48,7 @@ internal static class Stations
         station.upgrades = Ladder(plan.Name);
         station.road = Road(obj, plan);
         station.outRoad = plan.Spur is { } spur ? OutRoad(spur) : null;
-        station.upgradeButton = UpgradePads.UpgradePad(obj, plan.Name + " train pad", "TRAIN", plan.TrainPad, StationPad);
+        station.upgradeButton = TrainPad(obj, plan);
         station.spawnStation = Spawn(obj, plan.Name, plan.Spawn);
         station.trainBehaviour.actions =
         [
@@ -84,6 +85,24 @@ internal static class Stations
         widget.info = PileStorage.Info;
         road.buyRoadWidget = widget;
         return road;
+    }
+
+    /// <summary>The pad that sells the train, titled "TRAIN", then its wagons and speed, titled "UPGRADE".</summary>
+    private static WorldUpgradeButton TrainPad(SceneObject station, StationPlan plan)
+    {
+        var pad = UpgradePads.UpgradePad(station, plan.Name + " train pad", "TRAIN", plan.TrainPad, StationPad);
+        var train = pad.Transform.Find("Title")!.SceneObject;
+        var upgrade = ContentObjects.Child(pad.SceneObject, "Upgrade title", active: false);
+        upgrade.Transform.LocalPosition = train.Transform.LocalPosition;
+        var label = upgrade.AddComponent<WorldLabel>();
+        label.Text = "UPGRADE";
+        label.Size = train.GetComponent<WorldLabel>()!.Size;
+        pad.visuals =
+        [
+            new WhatToUpgradeItem { whatToUpgrade = WhatToUpgrade.Train, visual = train },
+            new WhatToUpgradeItem { whatToUpgrade = WhatToUpgrade.Wagon, visual = upgrade },
+        ];
+        return pad;
     }
 
     /// <summary>The spur a new train leaves on; it is laid whole, so it is never built or paid for.</summary>

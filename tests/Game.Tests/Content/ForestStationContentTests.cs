@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
 using Railway;
@@ -37,6 +38,7 @@ public sealed class ForestStationContentTests
         game.Step();
         var offer = station.WorldUpgradeButton.data!;
         Assert.Equal((WhatToUpgrade.Train, TypeOfResource.Money), (offer.whatToUpgrade, offer.howToPay));
+        Assert.True(station.WorldUpgradeButton.Transform.Find("Title")!.SceneObject.ActiveSelf);
         Assert.True(station.WorldUpgradeButton.SceneObject.ActiveSelf);
 
         Assert.True(station.TryToUpgradeStation());
@@ -57,6 +59,7 @@ public sealed class ForestStationContentTests
         Assert.Equal(1, again.TrainLevel);
         Assert.NotNull(again.Train);
         Assert.Equal(WhatToUpgrade.Wagon, again.WorldUpgradeButton!.data!.whatToUpgrade);
+        Assert.Equal(["UPGRADE"], again.WorldUpgradeButton.GetComponentsInChildren<WorldLabel>().Select(static l => l.Text).Where(static t => t is "TRAIN" or "UPGRADE"));
     }
 
     [Fact]
