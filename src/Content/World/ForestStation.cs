@@ -7,10 +7,10 @@ namespace Hearthline.Content.World;
 
 /// <summary>
 /// The meadow's forest station west of the forest. The player pays wood at the build pad and the forest line grows
-/// segment by segment from the loop's east side, round the north of the station storage and down past the forest.
-/// Once it is built, the station's pad sells its train: the train leaves the spur beside the line, joins it, loads the
-/// forest's logs where the line passes the forest, runs on along the loop and unloads them into the loop's station
-/// storage from the north, where the meadow's trains load them.
+/// segment by segment from the loop's south-east corner, round the east and the north of the loop and down past the
+/// forest. Once it is built, the station's pad sells its train: the train leaves the spur beside the line, joins it,
+/// loads the forest's logs where the line passes the forest, runs on through the loop's west and south sides and
+/// unloads the logs into the loop's station storage from the north, where the meadow's trains load them.
 /// </summary>
 public static class ForestStation
 {
@@ -24,7 +24,7 @@ public static class ForestStation
             Line: line,
             Spur: spur,
             Pay: TypeOfResource.Wood,
-            Segments: 8,
+            Segments: 10,
             PerSegment: 5,
             TrainPad: new Vector3(-31f, 0f, 16f),
             Spawn: new Vector3(-28f, 0f, 16f),

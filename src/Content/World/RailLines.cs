@@ -38,10 +38,12 @@ internal static class RailLines
     }
 
     /// <summary>
-    /// The meadow's forest line, left unbuilt for the road a station grows along it: it leaves the loop's east side,
-    /// runs north of the loop's station storage along z 38 to x -25, down past the forest to z 4, turns, comes back up
-    /// at x -22 beside the forest and joins the loop's west side at z 20, so its trains never queue on the loop's north
-    /// side. Its station's spur, laid at once, runs beside the line's western leg at x -28 and joins it at both ends.
+    /// The meadow's forest line, left unbuilt for the road a station grows along it: it leaves the loop at its
+    /// south-east corner, runs east of the seller and the bank kiosk up to z 38, west along the north of the loop's
+    /// station storage to x -25, down past the forest to z 4, turns, comes back up at x -22 beside the forest and joins
+    /// the loop's west side at z 20. Its trains thus share only the loop's west and south sides, where no train queues:
+    /// a queue at the station storage, which reaches back along the north and east sides, never holds them. Its
+    /// station's spur, laid at once, runs beside the line's western leg at x -28 and joins it at both ends.
     /// </summary>
     public static (TrainRoad Line, TrainOutRoad Spur) ForestRailway(SceneObject level, TrainRoad loop)
     {
@@ -50,7 +52,7 @@ internal static class RailLines
         var sleeper = Sleeper();
         // The anchors at x -19 and z 30 keep the spur's joints short: a joint reaches halfway to the next anchor.
         var line = Line<TrainRoad>(root, "Forest line", settings, sleeper, loop, finished: false,
-            new(16f, 0f, 38f), new(-19f, 0f, 38f), new(-25f, 0f, 38f), new(-25f, 0f, 30f), new(-25f, 0f, 4f), new(-22f, 0f, 4f), new(-22f, 0f, 20f));
+            new(24f, 0f, 16f), new(24f, 0f, 38f), new(-19f, 0f, 38f), new(-25f, 0f, 38f), new(-25f, 0f, 30f), new(-25f, 0f, 4f), new(-22f, 0f, 4f), new(-22f, 0f, 20f));
         var spur = Line<TrainOutRoad>(root, "Forest spur line", settings, sleeper, line, finished: true,
             new(-28f, 0f, 26f), new(-28f, 0f, 8f));
         return (line, spur);

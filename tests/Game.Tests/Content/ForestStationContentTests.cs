@@ -110,4 +110,43 @@ public sealed class ForestStationContentTests
         Assert.Equal(station.Road, train.MoveNextInfo(train.GlobalDistance, train.GlobalDistance).Road);
         Assert.True(Received() >= before + capacity, "the station storage did not receive the forest's logs");
     }
+
+    [Fact]
+    public void A_three_wagon_forest_train_keeps_feeding_the_station_storage_while_the_meadow_trains_queue_for_it()
+    {
+        using var game = GameTestHost.WithMainScene();
+        var level = game.StepUntilLevelLoaded();
+        game.Step(2);
+        var station = Assert.Single(level.Stations);
+        station.DebugBuild();
+        game.Step();
+        while (station.CanBeUpgraded)
+        {
+            Assert.True(station.TryToUpgradeStation());
+        }
+
+        var train = station.Train!;
+        Assert.Equal(3, train.Wagons.Count);
+        // The meadow trains wait at the empty station storage from the start, their queue reaching back along the
+        // loop; only the forest train's logs let them go on. Four minutes of play: the forest's workers set the pace.
+        var deliveries = 0;
+        var loaded = false;
+        for (var frame = 0; frame < 240 * 60; frame++)
+        {
+            game.Step();
+            var count = train.ResourceCount;
+            if (count == 18)
+            {
+                loaded = true;
+            }
+            else if (loaded && count == 0)
+            {
+                loaded = false;
+                deliveries++;
+            }
+        }
+
+        Assert.True(deliveries >= 3, $"the forest train delivered {deliveries} times");
+        Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) >= 18, "the meadow trains sold none of the forest's logs");
+    }
 }
