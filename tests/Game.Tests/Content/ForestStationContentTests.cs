@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
 using Hearthline.Game.Tests.Support;
+using Level;
 using Railway;
 using StorageAndDelivery;
 
@@ -66,11 +67,7 @@ public sealed class ForestStationContentTests
     public void The_bought_forest_train_leaves_its_spur_loads_the_forests_logs_and_unloads_them_into_the_loops_station_storage()
     {
         using var game = GameTestHost.WithMainScene();
-        var level = game.StepUntilLevelLoaded();
-        game.Step(2);
-        var station = Assert.Single(level.Stations);
-        station.DebugBuild();
-        game.Step();
+        var (level, station) = BuiltStation(game);
         Assert.True(station.TryToUpgradeStation());
         var train = station.Train!;
         var spur = station.outRoad!;
@@ -115,11 +112,7 @@ public sealed class ForestStationContentTests
     public void A_three_wagon_forest_train_keeps_feeding_the_station_storage_while_the_meadow_trains_queue_for_it()
     {
         using var game = GameTestHost.WithMainScene();
-        var level = game.StepUntilLevelLoaded();
-        game.Step(2);
-        var station = Assert.Single(level.Stations);
-        station.DebugBuild();
-        game.Step();
+        var (_, station) = BuiltStation(game);
         while (station.CanBeUpgraded)
         {
             Assert.True(station.TryToUpgradeStation());
@@ -148,5 +141,16 @@ public sealed class ForestStationContentTests
 
         Assert.True(deliveries >= 3, $"the forest train delivered {deliveries} times");
         Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) >= 18, "the meadow trains sold none of the forest's logs");
+    }
+
+    /// <summary>The loaded meadow and its forest station, whose line is built at once.</summary>
+    private static (GameLevel Level, RailwayStation Station) BuiltStation(GameTestHost game)
+    {
+        var level = game.StepUntilLevelLoaded();
+        game.Step(2);
+        var station = Assert.Single(level.Stations);
+        station.DebugBuild();
+        game.Step();
+        return (level, station);
     }
 }
