@@ -73,11 +73,7 @@ public sealed class ForestStationContentTests
         var spur = station.outRoad!;
         Assert.True(train.GlobalDistance < spur.Length, "the train does not start on its spur");
         Assert.Equal(spur, train.MoveNextInfo(train.GlobalDistance, train.GlobalDistance).Road);
-        var forest = station.ResourceExtractionPoint!.mainResourceStorage!;
-        for (var i = 0; i < 6; i++)
-        {
-            EngineObject.Instantiate(TrainYard.Wood, forest.Transform.Position, Quaternion.Identity).ChangeOwnerImmediate(forest.MyOwnerData);
-        }
+        StockForest(station, 6);
 
         // What the loop's station storage received: whatever it holds, and what the meadow trains took from it.
         var stationStorage = level.allStorages.Single(s => s.Transform.Parent?.Name == "Station log storage");
@@ -141,6 +137,42 @@ public sealed class ForestStationContentTests
 
         Assert.True(deliveries >= 3, $"the forest train delivered {deliveries} times");
         Assert.True(GlobalItemsCounter.CountOf(TypeOfResource.Wood) >= 18, "the meadow trains sold none of the forest's logs");
+    }
+
+    [Fact]
+    public void A_loaded_forest_train_keeps_its_cargo_and_its_place_on_the_line_across_a_restart()
+    {
+        using var game = GameTestHost.WithMainScene();
+        var (_, station) = BuiltStation(game);
+        Assert.True(station.TryToUpgradeStation());
+        var train = station.Train!;
+        StockForest(station, 6);
+
+        for (var frame = 0; frame < 30 * 60 && train.ResourceCount < 6; frame++)
+        {
+            game.Step();
+        }
+
+        // On its way to the loop with its logs.
+        game.RunFor(3);
+        var place = train.Transform.Position;
+        game.Quit();
+        game.Restart();
+        var again = Assert.Single(game.StepUntilLevelLoaded().Stations);
+        game.Step(2);
+        var restored = again.Train!;
+        Assert.Equal(6, restored.ResourceCount);
+        Assert.True(Vector3.Distance(place, restored.Transform.Position) < 1f, $"the train stands at {restored.Transform.Position}, not at {place}");
+    }
+
+    /// <summary>Puts <paramref name="count"/> logs on the forest's storage at once.</summary>
+    private static void StockForest(RailwayStation station, int count)
+    {
+        var forest = station.ResourceExtractionPoint!.mainResourceStorage!;
+        for (var i = 0; i < count; i++)
+        {
+            EngineObject.Instantiate(TrainYard.Wood, forest.Transform.Position, Quaternion.Identity).ChangeOwnerImmediate(forest.MyOwnerData);
+        }
     }
 
     /// <summary>The loaded meadow and its forest station, whose line is built at once.</summary>
