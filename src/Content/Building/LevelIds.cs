@@ -1,4 +1,5 @@
 using Level;
+using Railway;
 using ResourceManipulation;
 
 namespace Hearthline.Content.Building;
@@ -6,7 +7,9 @@ namespace Hearthline.Content.Building;
 /// <summary>
 /// The check that a level's ids are unique: mines, stations and player pads are numbered by their place in the
 /// level's lists, and their saved progress is keyed by that number, so an entry listed twice, a player pad left out of
-/// the list, or one pad wired to two owners would mix two saves into one.
+/// the list, or one pad wired to two owners would mix two saves into one. A road and its line keep the segments of the
+/// one station that owns them, and a zone of the grid keeps the state of its own points and locks what it guards, so
+/// each of those belongs to one owner too.
 /// </summary>
 public static class LevelIds
 {
@@ -37,6 +40,27 @@ public static class LevelIds
         {
             OwnedOnce(owners, pad.upgradeButton, pad.Name, asset);
         }
+
+        foreach (var station in level.stations)
+        {
+            OwnedOnce(owners, station.upgradeButton, station.Name, asset);
+            var road = station.road ?? station.GetComponentInChildren<Road>(includeInactive: true);
+            OwnedOnce(owners, road, station.Name, asset);
+            OwnedOnce(owners, road?.trainRoad, station.Name, asset);
+            OwnedOnce(owners, road?.buyRoadWidget, station.Name, asset);
+        }
+
+        if (level.grid is { } grid)
+        {
+            Unique(grid.squares, asset, $"the grid's {nameof(grid.squares)}");
+            foreach (var zone in grid.squares)
+            {
+                foreach (var guarded in zone.unlockOnCleared)
+                {
+                    OwnedOnce(owners, guarded, zone.Name, asset);
+                }
+            }
+        }
     }
 
     private static void Unique<T>(List<T> list, string asset, string what)
@@ -56,6 +80,6 @@ public static class LevelIds
             return;
         }
 
-        ContentCheck.That(owners.TryAdd(pad, owner), asset, $"a pad is wired to both '{owners.GetValueOrDefault(pad)}' and '{owner}'");
+        ContentCheck.That(owners.TryAdd(pad, owner), asset, $"'{pad}' is wired to both '{owners.GetValueOrDefault(pad)}' and '{owner}'");
     }
 }

@@ -58,7 +58,8 @@ public static class LevelTemplates
         ResourceSources.Boulder(root, new Vector3(-1f, 0f, -9.5f));
         ResourceSources.CopperVein(root, new Vector3(3.5f, 0f, -7f));
         Decorations.Windmill(root, new Vector3(-5.5f, 0f, 9f));
-        Trains.PlaceMeadow(level, RailLines.MeadowRailway(root));
+        var loop = RailLines.MeadowRailway(root);
+        var stationStorage = Trains.PlaceMeadow(level, loop);
         var house = ContentObjects.Shape(root, "Main building", PrimitiveShape.Cube, new Vector3(0f, 1.2f, 5.5f), new Vector3(4f, 2.4f, 3f), new Color(0.72f, 0.36f, 0.24f));
         house.SceneObject.AddComponent<MainBuilding>();
         house.SceneObject.AddComponent<BoxCollider>();
@@ -67,7 +68,7 @@ public static class LevelTemplates
         Pads.PlaceMeadow(level);
         Production.PlaceMeadow(level);
         UpgradePads.PlaceMeadow(level);
-        ForestStation.PlaceMeadow(level);
+        ForestStation.PlaceMeadow(level, loop, stationStorage);
         ProcessingPads.PlaceMeadow(level);
         Trades.PlaceMeadow(level);
         Grid.PlaceMeadow(level);
@@ -113,6 +114,7 @@ public static class LevelTemplates
         Pads.PlaceQuarry(level);
         Production.PlaceQuarry(level);
         UpgradePads.PlaceQuarry(level);
+        QuarryStation.PlaceQuarry(level);
         ProcessingPads.PlaceQuarry(level);
         Trades.PlaceQuarry(level);
         Grid.PlaceQuarry(level);

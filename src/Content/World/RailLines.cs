@@ -22,30 +22,48 @@ internal static class RailLines
 
     /// <summary>
     /// The meadow's railway north of the fields: a loop round z 16 to 32, and a spur that leaves its south side, reaches down
-    /// towards the main building and comes back.
+    /// towards the main building and comes back. The loop's west side has two anchors more, at z 28 and 20, where the
+    /// forest line leaves it and joins it again.
     /// </summary>
     public static TrainRoad MeadowRailway(SceneObject level)
     {
         var root = ContentObjects.Child(level, "Railway");
-        var settings = DataAsset.Create<TrainRoadsCreationSettings>("Train Roads Creation Settings", s => s.slicePoints = RailProfile());
+        var settings = Settings("Train Roads Creation Settings");
         var sleeper = Sleeper();
         var loop = Line<TrainRoad>(root, "Loop line", settings, sleeper, null, finished: true,
-            new(-16f, 0f, 16f), new(-5f, 0f, 16f), new(5f, 0f, 16f), new(16f, 0f, 16f), new(16f, 0f, 32f), new(-16f, 0f, 32f));
+            new(-16f, 0f, 16f), new(-5f, 0f, 16f), new(5f, 0f, 16f), new(16f, 0f, 16f), new(16f, 0f, 32f), new(-16f, 0f, 32f), new(-16f, 0f, 28f), new(-16f, 0f, 20f));
         Line<TrainOutRoad>(root, "Spur line", settings, sleeper, loop, finished: true,
             new(-3.5f, 0f, 13.5f), new(-1.5f, 0f, 11.3f), new(1.5f, 0f, 11.3f), new(3.5f, 0f, 13.5f));
         return loop;
     }
 
     /// <summary>
-    /// The meadow's forest line west of the forest: a loop round x -34 to -24 and z 0 to 14, left unbuilt, for the road a
-    /// station grows along it segment by segment.
+    /// The meadow's forest line, left unbuilt for the road a station grows along it: it leaves the loop at its
+    /// south-east corner, runs east of the seller and the bank kiosk up to z 38, west along the north of the loop's
+    /// station storage to x -25, down past the forest to z 4, turns, comes back up at x -22 beside the forest and joins
+    /// the loop's west side at z 20. Its trains thus share only the loop's west and south sides, where no train queues:
+    /// a queue at the station storage, which reaches back along the north and east sides, never holds them. Its
+    /// station's spur, laid at once, runs beside the line's western leg at x -28 and joins it at both ends.
     /// </summary>
-    public static TrainRoad ForestRailway(SceneObject level)
+    public static (TrainRoad Line, TrainOutRoad Spur) ForestRailway(SceneObject level, TrainRoad loop)
     {
         var root = ContentObjects.Child(level, "Forest railway");
-        var settings = DataAsset.Create<TrainRoadsCreationSettings>("Forest Roads Creation Settings", s => s.slicePoints = RailProfile());
-        return Line<TrainRoad>(root, "Forest loop line", settings, Sleeper(), null, finished: false,
-            new(-24f, 0f, 0f), new(-24f, 0f, 14f), new(-34f, 0f, 14f), new(-34f, 0f, 0f));
+        var settings = Settings("Forest Roads Creation Settings");
+        var sleeper = Sleeper();
+        // The anchors at x -19 and z 30 keep the spur's joints short: a joint reaches halfway to the next anchor.
+        var line = Line<TrainRoad>(root, "Forest line", settings, sleeper, loop, finished: false,
+            new(24f, 0f, 16f), new(24f, 0f, 38f), new(-19f, 0f, 38f), new(-25f, 0f, 38f), new(-25f, 0f, 30f), new(-25f, 0f, 4f), new(-22f, 0f, 4f), new(-22f, 0f, 20f));
+        var spur = Line<TrainOutRoad>(root, "Forest spur line", settings, sleeper, line, finished: true,
+            new(-28f, 0f, 26f), new(-28f, 0f, 8f));
+        return (line, spur);
+    }
+
+    /// <summary>The quarry's line north of the fields: a loop round x -16 to 8 and z 15 to 27, left unbuilt for the road its station grows along it.</summary>
+    public static TrainRoad QuarryRailway(SceneObject level)
+    {
+        var root = ContentObjects.Child(level, "Quarry railway");
+        return Line<TrainRoad>(root, "Quarry loop line", Settings("Quarry Roads Creation Settings"), Sleeper(), null, finished: false,
+            new(-16f, 0f, 15f), new(8f, 0f, 15f), new(8f, 0f, 27f), new(-16f, 0f, 27f));
     }
 
     /// <summary>Checks a line: its construction values, its anchors, its mesh targets and its sleepers.</summary>
@@ -96,6 +114,8 @@ internal static class RailLines
         Validate(line);
         return line;
     }
+
+    private static TrainRoadsCreationSettings Settings(string name) => DataAsset.Create<TrainRoadsCreationSettings>(name, static s => s.slicePoints = RailProfile());
 
     private static MeshFilter Target(SceneObject parent, string name, Color color)
     {

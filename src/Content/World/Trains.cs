@@ -36,8 +36,8 @@ public static class Trains
     private static readonly Color WagonWood = new(0.55f, 0.38f, 0.22f);
     private static readonly Color Signal = new(0.9f, 0.75f, 0.2f);
 
-    /// <summary>The meadow's station storage and seller, the semaphore, the coal point and three trains on <paramref name="loop"/>.</summary>
-    public static void PlaceMeadow(GameLevel level, TrainRoad loop)
+    /// <summary>The meadow's station storage and seller, the semaphore, the coal point and three trains on <paramref name="loop"/>; gives the station storage, which other lines' trains may fill.</summary>
+    public static Storage PlaceMeadow(GameLevel level, TrainRoad loop)
     {
         var root = ContentObjects.Child(level.SceneObject, "Trains");
         var road = loop.SceneObject.AddComponent<Road>();
@@ -69,6 +69,8 @@ public static class Trains
             run.level = MeadowTrainLevel;
             run.behaviour.actions = actions;
         }
+
+        return storage;
     }
 
     /// <summary>A locomotive at <paramref name="at"/> with its seat, stopper, freezer, smoke and sound, coupling clones of <paramref name="wagonTemplate"/>; it waits to be put on a road.</summary>

@@ -131,6 +131,8 @@ public sealed class ShippedContentTests
     [InlineData("pad twice", "listed twice")]
     [InlineData("pad unlisted", "is not in 'upgradeButtons'")]
     [InlineData("shared pad", "wired to both")]
+    [InlineData("shared road", "wired to both 'Forest station' and 'Second station'")]
+    [InlineData("zone twice", "of 'the grid's squares' is listed twice")]
     public void A_level_whose_ids_would_mix_two_saves_is_named_in_the_error(string fault, string expected)
     {
         using var host = new HeadlessHost();
@@ -144,6 +146,14 @@ public sealed class ShippedContentTests
                 break;
             case "pad unlisted":
                 level.upgradeButtons.RemoveAt(1);
+                break;
+            case "shared road":
+                var second = ContentObjects.Child(level.SceneObject, "Second station").AddComponent<Railway.RailwayStation>();
+                second.road = level.stations[0].road;
+                level.stations.Add(second);
+                break;
+            case "zone twice":
+                level.grid!.squares.Add(level.grid.squares[0]);
                 break;
             default:
                 forest.speedUpButton = forest.workerUpButton;

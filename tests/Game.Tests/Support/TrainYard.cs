@@ -68,8 +68,8 @@ internal sealed class TrainYard : IDisposable
 
     public void Step(int frames = 1) => Items.Step(frames);
 
-    /// <summary>A train attached to <paramref name="outRoad"/> (the loop when none) at <paramref name="distance"/> (where it stands when 0), readied, stepped once so its volumes listen, and ready to be moved by hand.</summary>
-    public Train Train(Vector3 at, float distance = 0f, Road? outRoad = null, string? specials = null, params (Storage Storage, ActionType Action)[] actions)
+    /// <summary>A train on <paramref name="mainRoad"/> (the loop when none), attached to <paramref name="outRoad"/> (the main road when none) at <paramref name="distance"/> (where it stands when 0), readied, stepped once so its volumes listen, and ready to be moved by hand.</summary>
+    public Train Train(Vector3 at, float distance = 0f, Road? outRoad = null, string? specials = null, Road? mainRoad = null, params (Storage Storage, ActionType Action)[] actions)
     {
         var behaviour = new Wagon.TrainBehaviour();
         foreach (var (storage, action) in actions)
@@ -78,7 +78,8 @@ internal sealed class TrainYard : IDisposable
         }
 
         var train = Trains.TrainOn(Root, "Train", wagonTemplate, at);
-        train.AttachToRoad(outRoad ?? Road, Road, distance);
+        var main = mainRoad ?? Road;
+        train.AttachToRoad(outRoad ?? main, main, distance);
         train.TrainInit(Upgrades(specials: specials), Wood, behaviour, Info);
         Step();
         // Moved by hand, not by its routine.

@@ -131,18 +131,20 @@ public partial class Train
     /// <summary>
     /// Once the whole train runs on the main road, takes whole laps of the main path off the global distance. The
     /// distance is saved and would otherwise grow without end, until a frame's step rounds away to nothing in single
-    /// precision and the train stops; a whole lap lands every car on the same pose.
+    /// precision and the train stops; a whole lap lands every car on the same pose. A line that branches off another
+    /// runs on that line's loop with itself spliced in, so its path is closed as well.
     /// </summary>
     private void FoldLaps()
     {
-        var main = MainRoad;
-        if (!main.TrainRoad.IsRoadLooped)
+        var path = MainRoad.TrainRoad;
+        var spliced = path.connectedTo is not null && !ReferenceEquals(path.fullCurvesList, path.cbcs);
+        if (!path.IsRoadLooped && !spliced)
         {
             return;
         }
 
         var lap = 0f;
-        foreach (var curve in main.TrainRoad.fullCurvesList)
+        foreach (var curve in path.fullCurvesList)
         {
             lap += curve.Distance;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthline.Content.World;
 using Hearthline.Game.Tests.Support;
 using Railway;
 
@@ -110,12 +111,18 @@ public sealed class TrainTests : IDisposable
         Assert.Equal(3 * TrainYard.WagonCapacity, empty.MaxResourcesCanBeSend);
     }
 
-    [Fact]
-    public void A_train_that_has_run_for_ages_keeps_moving_and_keeps_its_place_on_the_loop()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a line branching off the loop runs on the loop with itself spliced in
+    public void A_train_that_has_run_for_ages_keeps_moving_and_keeps_its_place_on_its_line(bool branch)
     {
-        var train = yard.Train(new Vector3(-10f, 0f, 16f));
-        // The loop is its own out road, whose length counts 0: the train is on the main road from the start.
-        var lap = yard.Loop.fullCurvesList.Sum(static c => c.Distance);
+        var line = branch ? RailLines.ForestRailway(yard.Root, yard.Loop).Line : yard.Loop;
+        var road = line.SceneObject.GetComponent<Road>() ?? line.SceneObject.AddComponent<Road>();
+        road.trainRoad = line;
+        var train = yard.Train(new Vector3(-10f, 0f, 16f), mainRoad: road);
+        // The line is its own out road: the train runs on it for the out road's length first (none for the plain loop,
+        // whose length is never worked out), then on the same line as its main road.
+        var lap = line.fullCurvesList.Sum(static c => c.Distance);
         train.CurrentSpeed = MoveSpeed;
         train.MoveStep(Dt);
         var place = train.Transform.Position;
@@ -123,7 +130,7 @@ public sealed class TrainTests : IDisposable
         train.globalDistance += 20_000 * lap;
         train.MoveStep(Dt);
         var lastWagon = 1.9f + (1.45f * 2);
-        Assert.InRange(train.GlobalDistance - lastWagon, 0f, lap);
+        Assert.InRange(train.GlobalDistance - lastWagon - road.Length, 0f, lap);
         Assert.True(Vector3.Distance(place, train.Transform.Position) < 0.5f);
         var folded = train.GlobalDistance;
         for (var frame = 0; frame < 10; frame++)
