@@ -34,7 +34,7 @@ public sealed class GhostRoadItemTests : IDisposable
     public void Parent_roads_count_as_built_when_shown_and_complete(Parent parent, bool built)
     {
         var station = new SceneObject("Station").AddComponent<RailwayStation>();
-        var line = RailLines.ForestRailway(new SceneObject("Own railway"));
+        var line = ForestLine(new SceneObject("Own railway"));
 
         var item = new GhostRoadItem(station, line, [ParentLine(parent)], null);
 
@@ -50,7 +50,7 @@ public sealed class GhostRoadItemTests : IDisposable
         }
 
         var holder = new SceneObject("Parent station");
-        var line = RailLines.ForestRailway(holder);
+        var line = ForestLine(holder);
         if (parent != Parent.ShownWithoutRoad)
         {
             // The road stands above the line, on the station, as a station may carry it.
@@ -65,4 +65,7 @@ public sealed class GhostRoadItemTests : IDisposable
         holder.SetActive(parent != Parent.HiddenAndBuilt);
         return line;
     }
+
+    /// <summary>The forest line, branching off a meadow loop of its own, under <paramref name="holder"/>.</summary>
+    private static TrainRoad ForestLine(SceneObject holder) => RailLines.ForestRailway(holder, RailLines.MeadowRailway(holder)).Line;
 }

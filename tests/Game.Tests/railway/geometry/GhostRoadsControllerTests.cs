@@ -42,10 +42,11 @@ public sealed class GhostRoadsControllerTests : IDisposable
         var preview = Preview(hidden);
         Assert.True(preview.SceneObject.ActiveSelf);
         Assert.False(Preview(shown).SceneObject.ActiveSelf);
-        // The whole loop (rails half a gauge outside its anchors), though none of it is built, just under the rails.
+        // The whole line (rails within half a gauge outside its outermost anchors), though none of it is built, just under the rails.
         var xs = preview.SharedMesh!.Vertices.Select(v => v.X).ToList();
-        Assert.InRange(xs.Min(), -34.6f, -34f);
-        Assert.InRange(xs.Max(), -24f, -23.4f);
+        var anchors = hidden.road!.trainRoad!.bezierPoints.Select(p => p.Position.X).ToList();
+        Assert.InRange(xs.Min(), anchors.Min() - 0.6f, anchors.Min());
+        Assert.InRange(xs.Max(), anchors.Max(), anchors.Max() + 0.6f);
         Assert.Equal(-0.01f, preview.Transform.Position.Y, 5);
     }
 
@@ -121,7 +122,7 @@ public sealed class GhostRoadsControllerTests : IDisposable
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(level.Transform);
-        var line = RailLines.ForestRailway(obj);
+        var line = RailLines.ForestRailway(obj, RailLines.MeadowRailway(obj)).Line;
         var road = line.SceneObject.AddComponent<Road>();
         road.trainRoad = line;
         road.maxRoadSegments = 2;
