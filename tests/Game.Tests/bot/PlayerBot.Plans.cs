@@ -9,7 +9,7 @@ using StorageAndDelivery;
 
 namespace Hearthline.Game.Tests.bot;
 
-/// <summary>How the bot picks its next errand: the exit road's stage says what the level asks for next, and the bot pays it or goes to get it.</summary>
+/// <summary>How the bot picks its next errand: the guidance's goal while there is one, then what the exit road's stage asks for, paid or gone to get.</summary>
 internal sealed partial class PlayerBot
 {
     /// <summary>How deep the bot follows "to get this, first get that" (planks need logs; a trade needs its price).</summary>
@@ -21,6 +21,11 @@ internal sealed partial class PlayerBot
 
     private Errand Plan(GameLevel level)
     {
+        if (Guided(level) is { } guided)
+        {
+            return guided;
+        }
+
         if (level.roadFrom is not { } road)
         {
             return Wait("wait: this level has no exit road", 5);

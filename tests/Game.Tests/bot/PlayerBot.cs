@@ -8,7 +8,7 @@ namespace Hearthline.Game.Tests.bot;
 
 /// <summary>
 /// A player made of code: before every frame it reads the world (where the player stands, what it carries, what the
-/// bank holds, what the exit road's stage asks, which sources, storages and pads there are), picks its next errand
+/// bank holds, what the tips and the tutor ask, what the exit road's stage asks, which sources, storages and pads there are), picks its next errand
 /// and walks to it with the movement keys, as a player at the keyboard would. It calls nothing in the game that moves
 /// or pays: standing on pads, by trees and in the train's seat does that, as it does for a player.
 /// </summary>
