@@ -54,12 +54,12 @@ public static partial class ObjectPool
         if (result is null)
         {
             result = EngineObject.Instantiate(template);
-            LogInfo("Object Created. Object Name = " + result.Name);
+            LogInfo("Object Created", result);
         }
         else
         {
             currentObjectsCount--;
-            LogInfo("Object Pulled. Object Name = " + result.Name);
+            LogInfo("Object Pulled", result);
         }
 
         if (SceneObjectUtils.IsTemplate(root))

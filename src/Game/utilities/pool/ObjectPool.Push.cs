@@ -101,7 +101,7 @@ public static partial class ObjectPool
                 return;
             }
 
-            LogInfo(Pushed(target, id));
+            LogPushed(target, id);
             stack.Push(target);
         }
         else
@@ -117,7 +117,7 @@ public static partial class ObjectPool
     {
         if (pushedObjects.TryGetValue(templateKey, out var stack))
         {
-            if (!unsafePush && stack.Any(pair => pair.Id == id))
+            if (!unsafePush && Holds(stack, id))
             {
                 LogMessage(AlreadyInPool(obj, id), LogLevel.Warning);
                 return;
@@ -128,9 +128,31 @@ public static partial class ObjectPool
             pushedObjects[templateKey] = stack = new Stack<(int, SceneObject)>();
         }
 
-        LogInfo(Pushed(obj, id));
+        LogPushed(obj, id);
         stack.Push((id, obj));
         currentObjectsCount++;
+    }
+
+    private static bool Holds(Stack<(int Id, SceneObject Object)> stack, int id)
+    {
+        foreach (var pair in stack)
+        {
+            if (pair.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The push's information line, formatted only when logging is on: pushes come often.</summary>
+    private static void LogPushed(SceneObject obj, int id)
+    {
+        if (IsLoggingEnabled)
+        {
+            LogMessage(Pushed(obj, id), LogLevel.Information);
+        }
     }
 
     private static string AlreadyInPool(SceneObject obj, int id) => string.Format(CultureInfo.InvariantCulture, "Object you try to push is already in pool. Object Name = {0}, ID = {1}", obj.Name, id);

@@ -69,11 +69,12 @@ public static partial class ObjectPool
     /// <summary>Writes "Object Pool: " and the message at the given level.</summary>
     internal static void LogMessage(string msg, LogLevel logType) => Log.Write(new LogEntry(logType, "Object Pool: " + msg));
 
-    private static void LogInfo(string msg)
+    /// <summary>Writes "what. Object Name = name" when logging is on; the line is formatted only then, as pulls come often.</summary>
+    private static void LogInfo(string what, EngineObject obj)
     {
         if (IsLoggingEnabled)
         {
-            LogMessage(msg, LogLevel.Information);
+            LogMessage(what + ". Object Name = " + obj.Name, LogLevel.Information);
         }
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
 using Settings;
-using Utilities;
 
 namespace ResourceManipulation;
 
@@ -32,9 +31,17 @@ public class Resource : Collectable
     [NonSerialized]
     private ItemFlight? flight;
 
-    /// <summary>The link the item had when it was banked and put to rest, used again when it is thrown to the same owner.</summary>
+    /// <summary>
+    /// The links the item had with its latest owners, used again when it is handed to one of them: an item goes round
+    /// the same few owners (a source, a pile, a processing point, the pool), so handing it on allocates nothing.
+    /// </summary>
     [NonSerialized]
-    private ResourceOwnerData? restingLink;
+    private ResourceOwnerData?[]? links;
+
+    [NonSerialized]
+    private int nextLink;
+
+    private const int KeptLinks = 6;
 
     /// <summary>The item's slot number at its owner; reading it needs a link.</summary>
     public int IdInStorage => ownerData!.IdInStorage;
@@ -56,9 +63,7 @@ public class Resource : Collectable
 
         if (owner is not null)
         {
-            var link = restingLink?.Owner == owner ? restingLink : owner.MyOwnerData;
-            restingLink = null;
-            ChangeOwner(link, null, Settings.CollectDelay);
+            ChangeOwner(LinkTo(owner), null, Settings.CollectDelay);
         }
 
         return this;
@@ -71,12 +76,49 @@ public class Resource : Collectable
     /// </summary>
     public void ChangeOwner(ResourceOwnerData? newData, IEnumerator? preMoveAction) => ChangeOwner(newData, preMoveAction, 0f);
 
-    /// <summary>Puts the item to rest for <see cref="ItemPool"/>: its flight stopped, its link kept for its next throw.</summary>
+    /// <summary>As <see cref="ChangeOwner(ResourceOwnerData?, IEnumerator?)"/> with a link to <paramref name="owner"/>, one the item had there before when it can.</summary>
+    public void ChangeOwnerTo(ResourceOwner owner, IEnumerator? preMoveAction) => ChangeOwner(LinkTo(owner), preMoveAction, 0f);
+
+    /// <summary>As <see cref="ChangeOwnerImmediate(ResourceOwnerData?)"/> with a link to <paramref name="owner"/>, one the item had there before when it can.</summary>
+    public void ChangeOwnerImmediateTo(ResourceOwner owner) => ChangeOwnerImmediate(LinkTo(owner));
+
+    /// <summary>Puts the item to rest for <see cref="ItemPool"/>: its flight stopped, its links kept for its next throw.</summary>
     internal void Rest()
     {
         ownerData?.Stop();
-        restingLink = ownerData;
         ownerData = null;
+    }
+
+    /// <summary>
+    /// Makes ahead what the item's first flight to <paramref name="destination"/> needs (its flight, its routine handle
+    /// and its link there), for items made before play that are handed out during it.
+    /// </summary>
+    internal void PrepareFor(ResourceOwner destination)
+    {
+        flight ??= new ItemFlight(this);
+        flight.Prepare();
+        _ = LinkTo(destination);
+    }
+
+    /// <summary>
+    /// A link to <paramref name="owner"/>: one of the item's latest links to it that is not the current one, or else a
+    /// new one, kept in place of the oldest.
+    /// </summary>
+    private ResourceOwnerData LinkTo(ResourceOwner owner)
+    {
+        links ??= new ResourceOwnerData?[KeptLinks];
+        foreach (var link in links)
+        {
+            if (link is not null && ReferenceEquals(link.Owner, owner) && !ReferenceEquals(link, ownerData))
+            {
+                return link;
+            }
+        }
+
+        var made = owner.MyOwnerData;
+        links[nextLink] = made;
+        nextLink = (nextLink + 1) % KeptLinks;
+        return made;
     }
 
     /// <summary>As <see cref="ChangeOwner(ResourceOwnerData?, IEnumerator?)"/>, the flight starting <paramref name="delay"/> seconds after <paramref name="preMoveAction"/>.</summary>
@@ -127,7 +169,11 @@ public class Resource : Collectable
         }
 
         storager.EngagePlace(this);
-        RoutineUtils.Start(SetRbKinematic(true));
+        if (rb is not null)
+        {
+            rb.IsKinematic = true;
+        }
+
         Transform.Position = storager.IsPositionStatic ? newData.StaticPosition : newData.DynamicPosition;
         newData.AddToOwner(this);
     }
