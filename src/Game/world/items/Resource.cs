@@ -32,16 +32,14 @@ public class Resource : Collectable
     private ItemFlight? flight;
 
     /// <summary>
-    /// The links the item had with its latest owners, used again when it is handed to one of them: an item goes round
-    /// the same few owners (a source, a pile, a processing point, the pool), so handing it on allocates nothing.
+    /// The item's two own links: the one it is not using now is pointed at the next owner it is handed to, so that
+    /// handing items on allocates nothing once an item has flown twice.
     /// </summary>
     [NonSerialized]
-    private ResourceOwnerData?[]? links;
+    private ResourceOwnerData? ownLink;
 
     [NonSerialized]
-    private int nextLink;
-
-    private const int KeptLinks = 6;
+    private ResourceOwnerData? otherOwnLink;
 
     /// <summary>The item's slot number at its owner; reading it needs a link.</summary>
     public int IdInStorage => ownerData!.IdInStorage;
@@ -90,34 +88,45 @@ public class Resource : Collectable
     }
 
     /// <summary>
-    /// Makes ahead what the item's first flight to <paramref name="destination"/> needs (its flight, its routine handle
-    /// and its link there), for items made before play that are handed out during it.
+    /// Makes ahead what the item's flights need (its flight, its routine handle and its two links, the first to
+    /// <paramref name="destination"/>), for items made before play that are handed out during it.
     /// </summary>
     internal void PrepareFor(ResourceOwner destination)
     {
         flight ??= new ItemFlight(this);
         flight.Prepare();
-        _ = LinkTo(destination);
+        ownLink ??= destination.MyOwnerData;
+        otherOwnLink ??= destination.MyOwnerData;
     }
 
     /// <summary>
-    /// A link to <paramref name="owner"/>: one of the item's latest links to it that is not the current one, or else a
-    /// new one, kept in place of the oldest.
+    /// A link to <paramref name="owner"/>: whichever of the item's own links it is not using now, pointed at that owner,
+    /// or a new one while it has none to spare. The link in use still names the owner being left, which the change of
+    /// owner needs to release its place there.
     /// </summary>
     private ResourceOwnerData LinkTo(ResourceOwner owner)
     {
-        links ??= new ResourceOwnerData?[KeptLinks];
-        foreach (var link in links)
+        foreach (var link in (ReadOnlySpan<ResourceOwnerData?>)[ownLink, otherOwnLink])
         {
-            if (link is not null && ReferenceEquals(link.Owner, owner) && !ReferenceEquals(link, ownerData))
+            if (link is not null && !ReferenceEquals(link, ownerData))
             {
+                link.Retarget(owner);
                 return link;
             }
         }
 
+        // Both at once, with the item's first flight: the second one then needs none.
         var made = owner.MyOwnerData;
-        links[nextLink] = made;
-        nextLink = (nextLink + 1) % KeptLinks;
+        if (ownLink is null)
+        {
+            ownLink = made;
+            otherOwnLink ??= owner.MyOwnerData;
+        }
+        else
+        {
+            otherOwnLink = made;
+        }
+
         return made;
     }
 
