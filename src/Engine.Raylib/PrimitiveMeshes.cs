@@ -18,14 +18,16 @@ internal sealed class PrimitiveMeshes : IDisposable
     private const int Slices = 24;
     private const int Rings = 16;
     private readonly GpuMesh[] meshes = new GpuMesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly GpuMesh coarseSphere;
 
     /// <summary>Generates the shapes; needs the window's GL context.</summary>
     public PrimitiveMeshes()
     {
         meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
-        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundShapes.Sphere(Rings, Slices));
-        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundShapes.Cylinder(Slices));
-        meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundShapes.Cone(Slices));
+        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundMeshes.Sphere(Rings, Slices));
+        coarseSphere = GpuMesh.Upload(RoundMeshes.Sphere(Rings / 2, Slices / 2));
+        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundMeshes.Cylinder(Slices));
+        meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundMeshes.Cone(Slices));
         meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
         // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
         meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(Matrix4x4.CreateScale(1f, 0.5f, 1f));
@@ -33,12 +35,20 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public GpuMesh Get(PrimitiveShape shape) => meshes[(int)shape];
 
+    /// <summary>
+    /// The mesh to draw in place of <paramref name="mesh"/> where it covers only a few pixels: the sphere with half its
+    /// rows and columns (most spheres of a scene are small stones and eyes), any other mesh itself.
+    /// </summary>
+    public GpuMesh ForSmall(GpuMesh mesh) => mesh == meshes[(int)PrimitiveShape.Sphere] ? coarseSphere : mesh;
+
     public void Dispose()
     {
         foreach (var mesh in meshes)
         {
             mesh?.Unload();
         }
+
+        coarseSphere.Unload();
     }
 
     /// <summary>A shape Raylib made, copied into an engine mesh and uploaded as one; Raylib's copy is freed.</summary>

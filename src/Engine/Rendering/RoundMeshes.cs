@@ -1,17 +1,17 @@
 using System.Numerics;
-using EngineMesh = Hearthline.Engine.Rendering.Mesh;
 
-namespace Hearthline.Engine.Raylib;
+namespace Hearthline.Engine.Rendering;
 
 /// <summary>
 /// The sphere, cylinder and cone of the built-in shapes, each in the unit box centred on the origin (radius 0.5, height 1),
-/// with shared vertices and smooth normals round the side. Triangles are wound clockwise seen from outside, the engine's
-/// front faces: each is checked against the outward direction, so no pattern of corners has to be got right by hand.
+/// with shared vertices and smooth normals round the side, and no rows that a flat side does not need. Triangles are
+/// wound clockwise seen from outside, the engine's front faces: each is checked against the outward direction, so no
+/// pattern of corners has to be got right by hand.
 /// </summary>
-internal static class RoundShapes
+public static class RoundMeshes
 {
     /// <summary>A sphere of <paramref name="rings"/> rows from pole to pole and <paramref name="slices"/> columns round.</summary>
-    public static EngineMesh Sphere(int rings, int slices)
+    public static Mesh Sphere(int rings, int slices)
     {
         var shape = new Builder();
         var columns = slices + 1;
@@ -35,11 +35,11 @@ internal static class RoundShapes
             }
         }
 
-        return shape.Mesh("Sphere");
+        return shape.Build("Sphere");
     }
 
     /// <summary>A cylinder along y: one band of <paramref name="slices"/> faces round its side and a flat disc at each end.</summary>
-    public static EngineMesh Cylinder(int slices)
+    public static Mesh Cylinder(int slices)
     {
         var shape = new Builder();
         var columns = slices + 1;
@@ -58,11 +58,11 @@ internal static class RoundShapes
 
         shape.Disc(0.5f, Vector3.UnitY, slices);
         shape.Disc(-0.5f, -Vector3.UnitY, slices);
-        return shape.Mesh("Cylinder");
+        return shape.Build("Cylinder");
     }
 
     /// <summary>A cone along y, its point at the top: <paramref name="slices"/> faces round its side and a flat disc below.</summary>
-    public static EngineMesh Cone(int slices)
+    public static Mesh Cone(int slices)
     {
         var shape = new Builder();
         // Radius 0.5 over height 1: the side leans so that its normal rises by 0.5 for each 1 outwards.
@@ -84,7 +84,7 @@ internal static class RoundShapes
         }
 
         shape.Disc(-0.5f, -Vector3.UnitY, slices);
-        return shape.Mesh("Cone");
+        return shape.Build("Cone");
     }
 
     /// <summary>The unit direction at <paramref name="polar"/> from +y and <paramref name="azimuth"/> round it from +x.</summary>
@@ -148,7 +148,7 @@ internal static class RoundShapes
             triangles.Add(c);
         }
 
-        public EngineMesh Mesh(string name) => new()
+        public Mesh Build(string name) => new()
         {
             Name = name,
             Vertices = [.. vertices],
