@@ -22,11 +22,13 @@ internal static class Report
             var cubes = results[round * 3];
             var level = results[(round * 3) + 1];
             var many = results[(round * 3) + 2];
-            Console.WriteLine(Invariant($"round {round + 1}: level / cubes = {level.Percentile(50) / cubes.Percentile(50):F2} (p50), {Mean(level) / Mean(cubes):F2} (mean); 16x / level = {many.Percentile(50) / level.Percentile(50):F2} (p50), {Mean(many) / Mean(level):F2} (mean)"));
+            Console.WriteLine(Invariant($"round {round + 1}: level / cubes = {Ratio(level, cubes, 50):F2} (p50), {Ratio(level, cubes, 99):F2} (p99), {Mean(level) / Mean(cubes):F2} (mean); 16x / level = {Ratio(many, level, 50):F2} (p50), {Ratio(many, level, 99):F2} (p99), {Mean(many) / Mean(level):F2} (mean)"));
         }
     }
 
     private static double Mean(Measurement m) => m.FrameMilliseconds.Average();
+
+    private static double Ratio(Measurement a, Measurement b, double percentile) => a.Percentile(percentile) / b.Percentile(percentile);
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

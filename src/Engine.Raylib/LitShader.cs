@@ -7,7 +7,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// The material every mesh is drawn with: its colour lit by one directional light (Lambert) plus the ambient light.
+/// The material every mesh is drawn with: its colour lit by one directional light (Lambert, per vertex) plus the ambient light.
 /// Raylib's default shader has no lighting, and shapes drawn in one flat colour read as silhouettes. A second program
 /// takes the model matrix per instance, so many copies of one mesh in one colour go to the GPU in one draw call.
 /// </summary>
@@ -18,47 +18,60 @@ namespace Hearthline.Engine.Raylib;
 /// </remarks>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Lit per vertex: a mesh of one colour with a diffuse light changes smoothly across each face, and a software
+    // renderer then shades each pixel with a copy of the colour instead of a normalisation and a dot product.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 fragColor;
         void main()
         {
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            float diffuse = max(dot(normalize(mat3(matNormal) * vertexNormal), towardsLight), 0.0);
+            fragColor = vec4(colDiffuse.rgb * (ambientColor + lightColor * diffuse), colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // Past the locations Raylib gives its own vertex attributes (position, uv, normal, colour, tangent, uv2, bones).
+    // Normals turn by the cofactor matrix of the instance's, which is the inverse transpose times the determinant: the
+    // determinant's sign is put right (the mirror into Raylib's frame makes it negative) and the normalisation removes
+    // the rest, three cross products instead of an inverse.
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 fragColor;
         void main()
         {
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 normal = sign(dot(m[0], c0)) * (mat3(c0, cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            float diffuse = max(dot(normalize(normal), towardsLight), 0.0);
+            fragColor = vec4(colDiffuse.rgb * (ambientColor + lightColor * diffuse), colDiffuse.a);
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 towardsLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
+        in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {
-            float diffuse = max(dot(normalize(fragNormal), towardsLight), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (ambientColor + lightColor * diffuse), colDiffuse.a);
+            finalColor = fragColor;
         }
         """;
 

@@ -7,23 +7,27 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// The built-in shapes, uploaded once: each fits a unit box centred on its object, the plane is 10 × 10 on x–z.
-/// Raylib's shapes, read in the engine's left-handed frame, already have its clockwise front faces; they are copied into
-/// engine meshes and uploaded as every generated mesh is, so one winding rule holds for all and back faces can be culled.
+/// Raylib's cube and plane, read in the engine's left-handed frame, already have its clockwise front faces; they are
+/// copied into engine meshes and uploaded as every generated mesh is, so one winding rule holds for all and back faces
+/// can be culled. The round shapes are built here with every vertex shared by the faces around it and no rows a flat
+/// side does not need: on a software renderer each vertex and triangle is work on the drawing thread, and Raylib's own
+/// round shapes repeat every vertex for each face and cut a cylinder's side into eight rows.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private const int Slices = 24;
+    private const int Rings = 16;
     private readonly GpuMesh[] meshes = new GpuMesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly GpuMesh coarseSphere;
 
     /// <summary>Generates the shapes; needs the window's GL context.</summary>
     public PrimitiveMeshes()
     {
-        // Raylib's cylinder and cone stand on y = 0; the fit moves them down to centre them.
-        var lowerHalf = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
         meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
-        meshes[(int)PrimitiveShape.Sphere] = Copied(Rl.GenMeshSphere(0.5f, 16, Slices), "Sphere");
-        meshes[(int)PrimitiveShape.Cylinder] = Copied(Rl.GenMeshCylinder(0.5f, 1f, Slices), "Cylinder").Fitted(lowerHalf);
-        meshes[(int)PrimitiveShape.Cone] = Copied(Rl.GenMeshCone(0.5f, 1f, Slices), "Cone").Fitted(lowerHalf);
+        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundMeshes.Sphere(Rings, Slices));
+        coarseSphere = GpuMesh.Upload(RoundMeshes.Sphere(Rings / 2, Slices / 2));
+        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundMeshes.Cylinder(Slices));
+        meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundMeshes.Cone(Slices));
         meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
         // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
         meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(Matrix4x4.CreateScale(1f, 0.5f, 1f));
@@ -31,12 +35,20 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public GpuMesh Get(PrimitiveShape shape) => meshes[(int)shape];
 
+    /// <summary>
+    /// The mesh to draw in place of <paramref name="mesh"/> where it covers only a few pixels: the sphere with half its
+    /// rows and columns (most spheres of a scene are small stones and eyes), any other mesh itself.
+    /// </summary>
+    public GpuMesh ForSmall(GpuMesh mesh) => mesh == meshes[(int)PrimitiveShape.Sphere] ? coarseSphere : mesh;
+
     public void Dispose()
     {
         foreach (var mesh in meshes)
         {
             mesh?.Unload();
         }
+
+        coarseSphere.Unload();
     }
 
     /// <summary>A shape Raylib made, copied into an engine mesh and uploaded as one; Raylib's copy is freed.</summary>

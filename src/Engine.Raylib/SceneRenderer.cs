@@ -16,8 +16,8 @@ namespace Hearthline.Engine.Raylib;
 /// sprite renderer (a flat unit square in its object's x–y plane, in the sprite's colour times its tint), lit by the
 /// scene's light and the ambient light, opaque ones first and see-through ones after, farthest first; then every
 /// visible screen label over them. One walk of the scene trees a frame collects all of it (and the effects); what lies
-/// outside the camera's view is skipped, back faces are culled, and opaque copies of one mesh in one colour go to the
-/// GPU in one instanced draw. Steady-state frames allocate nothing: lists are reused and meshes stay on the GPU until they change.
+/// outside the camera's view is skipped, back faces are culled, a sphere that covers few pixels is drawn with a coarser
+/// copy, and opaque copies of one mesh in one colour go to the GPU in one instanced draw. Steady-state frames allocate nothing: lists are reused and meshes stay on the GPU until they change.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -36,6 +36,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     // Surfaces wider than this (the ground) are drawn after the rest.
     private const float LargeRadius = 20f;
 
+    // Meshes smaller on screen than this radius in pixels are drawn with a coarser copy, where one is kept: the
+    // facets of the coarse sphere stay under a pixel.
+    private const float SmallPixels = 24f;
+
     private readonly EngineRuntime runtime;
     private readonly PrimitiveMeshes primitives = new();
     private readonly MeshCache meshes = new();
@@ -50,6 +54,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ScreenLabel> labels = [];
     private readonly Plane[] frustum = new Plane[6];
     private Matrix4x4[] instances = new Matrix4x4[64];
+    private Vector3 drawEye;
+    private Vector3 forward;
+    private float pixelsPerUnit;
     private SceneObject? cameraObject;
     private Light? light;
 
@@ -225,6 +232,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var position = DrawSpace.Point(eye);
         var drawCamera = new Camera3D(position, position + DrawSpace.Point(view.Forward), DrawSpace.Point(view.Up), camera.FieldOfView, CameraProjection.Perspective);
         SetFrustum(drawCamera, camera);
+        drawEye = drawCamera.Position;
+        forward = Vector3.Normalize(drawCamera.Target - drawCamera.Position);
+        // Pixels that one unit covers at a distance of one unit in front of the camera.
+        pixelsPerUnit = Screen.Height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathematics.Rotation.Deg2Rad));
 
         var ambient = RenderSettings.AmbientLight;
         var towardsLight = Vector3.UnitY;
@@ -266,7 +277,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (InView(items[i]))
             {
-                items[visible++] = items[i];
+                ref var item = ref items[i];
+                if (item.Radius * pixelsPerUnit < SmallPixels * Vector3.Dot(item.Center - drawEye, forward))
+                {
+                    item.Gpu = primitives.ForSmall(item.Gpu);
+                }
+
+                items[visible++] = item;
             }
         }
 

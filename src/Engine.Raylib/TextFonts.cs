@@ -23,6 +23,7 @@ internal sealed unsafe class TextFonts : IDisposable
     private static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
 
     private readonly Font?[] loaded = new Font?[Sizes.Length];
+    private readonly Font?[] rims = new Font?[Sizes.Length];
     private readonly ConditionalWeakTable<string, byte[]> encoded = [];
     private readonly int[] codepoints;
     private string? path;
@@ -61,7 +62,8 @@ internal sealed unsafe class TextFonts : IDisposable
     /// <summary>The width and height of <paramref name="text"/> (zero-terminated UTF-8) drawn <paramref name="size"/> pixels high.</summary>
     public Vector2 Measure(byte[] text, float size)
     {
-        var font = Pick(size);
+        var index = Pick(size);
+        var font = index < 0 ? Rl.GetFontDefault() : loaded[index]!.Value;
         fixed (byte* bytes = text)
         {
             return Rl.MeasureTextEx(font, (sbyte*)bytes, size, Spacing(font, size));
@@ -74,7 +76,8 @@ internal sealed unsafe class TextFonts : IDisposable
     /// </summary>
     public void Draw(byte[] text, Vector2 position, float size, RlColor color, RlColor? outline = null)
     {
-        var font = Pick(size);
+        var index = Pick(size);
+        var font = index < 0 ? Rl.GetFontDefault() : loaded[index]!.Value;
         var spacing = Spacing(font, size);
         // Whole pixels keep the glyphs sharp.
         position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
@@ -82,13 +85,23 @@ internal sealed unsafe class TextFonts : IDisposable
         {
             if (outline is { } rim)
             {
-                // Four copies a rim's width away on the diagonals: on a software renderer every copy costs fill.
-                var width = MathF.Max(1f, MathF.Round(size / 14f));
                 rim.A = (byte)(rim.A * color.A / 255);
-                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, -width), size, spacing, rim);
-                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, -width), size, spacing, rim);
-                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, width), size, spacing, rim);
-                Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, width), size, spacing, rim);
+                if (index >= 0 && rims[index] is { } rimFont)
+                {
+                    // The glyphs grown by the rim's width, drawn once under the text: where the four offset copies of
+                    // the built-in font overlap, their shade adds up, so the single copy is as dark as two of them.
+                    rim.A = (byte)(255 - ((255 - rim.A) * (255 - rim.A) / 255));
+                    Rl.DrawTextEx(rimFont, (sbyte*)bytes, position, size, spacing, rim);
+                }
+                else
+                {
+                    // Four copies a rim's width away on the diagonals.
+                    var width = MathF.Max(1f, MathF.Round(size / 14f));
+                    Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, -width), size, spacing, rim);
+                    Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, -width), size, spacing, rim);
+                    Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(-width, width), size, spacing, rim);
+                    Rl.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(width, width), size, spacing, rim);
+                }
             }
 
             Rl.DrawTextEx(font, (sbyte*)bytes, position, size, spacing, color);
@@ -103,6 +116,13 @@ internal sealed unsafe class TextFonts : IDisposable
             {
                 Rl.UnloadFont(font);
                 loaded[i] = null;
+            }
+
+            // A rim font shares its glyphs with the loaded one: only its texture is its own.
+            if (rims[i] is { } rim)
+            {
+                Rl.UnloadTexture(rim.Texture);
+                rims[i] = null;
             }
         }
     }
@@ -128,11 +148,12 @@ internal sealed unsafe class TextFonts : IDisposable
         return [.. list];
     }
 
-    private Font Pick(float size)
+    /// <summary>The index of the smallest loaded size at least <paramref name="size"/> (or the largest), -1 for the built-in font.</summary>
+    private int Pick(float size)
     {
         if (path is null)
         {
-            return Rl.GetFontDefault();
+            return -1;
         }
 
         var index = 0;
@@ -141,7 +162,72 @@ internal sealed unsafe class TextFonts : IDisposable
             index++;
         }
 
-        return At(index) ?? Rl.GetFontDefault();
+        return At(index) is null ? -1 : index;
+    }
+
+    /// <summary>
+    /// The font with each glyph grown by the rim's width (a fourteenth of its size, at most the atlas's padding round
+    /// each glyph), for a rim drawn in one pass; none when the atlas cannot be read back.
+    /// </summary>
+    private static Font? Rim(Font font, int size)
+    {
+        var image = Rl.LoadImageFromTexture(font.Texture);
+        if (image.Data is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var width = image.Width;
+            var height = image.Height;
+            var pixels = new Span<RlColor>(image.Data, width * height);
+            var alpha = new byte[pixels.Length];
+            var across = new byte[pixels.Length];
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                alpha[i] = pixels[i].A;
+            }
+
+            var radius = Math.Clamp((int)MathF.Round(size / 14f), 1, Math.Max(1, font.GlyphPadding));
+            // A square grown in two passes: along each row, then along each column of that.
+            Grow(alpha, across, width, height, radius, 1, width);
+            Grow(across, alpha, height, width, radius, width, 1);
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                pixels[i] = new RlColor((byte)255, (byte)255, (byte)255, alpha[i]);
+            }
+
+            var texture = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return font with { Texture = texture };
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Each value the largest within <paramref name="radius"/> steps along lines of <paramref name="length"/> values, <paramref name="step"/> apart; lines start <paramref name="lineStep"/> apart.</summary>
+    private static void Grow(byte[] from, byte[] to, int length, int lines, int radius, int step, int lineStep)
+    {
+        for (var line = 0; line < lines; line++)
+        {
+            var start = line * lineStep;
+            for (var i = 0; i < length; i++)
+            {
+                byte most = 0;
+                var first = Math.Max(0, i - radius);
+                var last = Math.Min(length - 1, i + radius);
+                for (var k = first; k <= last; k++)
+                {
+                    most = Math.Max(most, from[start + (k * step)]);
+                }
+
+                to[start + (i * step)] = most;
+            }
+        }
     }
 
     private Font? At(int index)
@@ -175,6 +261,7 @@ internal sealed unsafe class TextFonts : IDisposable
         // Drawn scaled down from the nearest larger size: filtered, not picked pixel by pixel.
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         loaded[index] = font;
+        rims[index] = Rim(font, Sizes[index]);
         return font;
     }
 }

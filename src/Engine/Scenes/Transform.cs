@@ -40,6 +40,9 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> children, so that a parent filled up during play (a pile) allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The children in sibling order.</summary>

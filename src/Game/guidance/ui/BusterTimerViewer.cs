@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hearthline.Engine.Loop;
 using Hearthline.Engine.Mathematics;
-using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
 using Hearthline.Engine.UI;
 using Player;
@@ -32,11 +31,10 @@ public class BusterTimerViewer : Behaviour
     [NonSerialized]
     public float _showTime;
 
-    /// <summary>The running show or hide animation; none when idle.</summary>
-    [NonSerialized]
-    public RoutineHandle? _currentRoutine;
-
     private bool animating;
+    private float animationFrom;
+    private float animationTo;
+    private float animationElapsed;
 
     private static readonly string?[] TimeTexts = new string?[6000];
 
@@ -72,12 +70,12 @@ public class BusterTimerViewer : Behaviour
         {
             _showTime = 0f;
             _isShow = true;
-            Animate(RoutineUtils.LerpFloat01(_showHideAnimationTime, _showHideAnimationCurve, ScaleRoot, AnimationEnded));
+            Animate(0f, 1f);
         }
         else if (currentTime <= 0f && _isShow)
         {
             _isShow = false;
-            Animate(RoutineUtils.LerpFloat10(_showHideAnimationTime, _showHideAnimationCurve, ScaleRoot, AnimationEnded));
+            Animate(1f, 0f);
         }
         else if (_isShow)
         {
@@ -116,24 +114,50 @@ public class BusterTimerViewer : Behaviour
 
     protected override void Update()
     {
+        var wasAnimating = animating;
         ShowCheck(GetCurrentBusterTime());
+        if (wasAnimating)
+        {
+            StepAnimation();
+        }
+
         UpdateVisual();
     }
 
     private static long WholeSeconds(float seconds) => seconds > 0f ? (long)seconds : 0L;
 
-    private void Animate(System.Collections.IEnumerator animation)
+    /// <summary>
+    /// Starts the show or hide animation from scale <paramref name="from"/> to <paramref name="to"/> along the curve, its
+    /// first step now; the frames after step it in <see cref="Update"/>, so a pop allocates nothing. Once the scale has
+    /// reached its end the animation ends on the next frame.
+    /// </summary>
+    private void Animate(float from, float to)
     {
         animating = true;
-        var handle = RoutineUtils.Start(animation);
-        // An animation of no length ends inside the start call.
-        _currentRoutine = animating ? handle : null;
+        animationFrom = from;
+        animationTo = to;
+        animationElapsed = 0f;
+        StepAnimation();
     }
 
-    private void AnimationEnded()
+    private void StepAnimation()
     {
-        animating = false;
-        _currentRoutine = null;
+        var time = _showHideAnimationTime;
+        if (!(time > 0f) || animationElapsed >= time)
+        {
+            if (!(time > 0f))
+            {
+                ScaleRoot(animationTo);
+            }
+
+            animating = false;
+            return;
+        }
+
+        animationElapsed = MathF.Min(animationElapsed + Time.DeltaTime, time);
+        var share = animationElapsed / time;
+        share = Math.Clamp(_showHideAnimationCurve?.Evaluate(share) ?? share, 0f, 1f);
+        ScaleRoot(animationFrom + ((animationTo - animationFrom) * share));
     }
 
     private void ScaleRoot(float value)

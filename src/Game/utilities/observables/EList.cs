@@ -39,6 +39,9 @@ public class EList<T>
     /// <summary>The live inner list; changes made through it raise nothing.</summary>
     public List<T> DBGCollection => list;
 
+    /// <summary>Makes room for <paramref name="count"/> elements, so that filling the list up to it allocates nothing.</summary>
+    public void EnsureCapacity(int count) => list.EnsureCapacity(count);
+
     public T this[int i] => list[i];
 
     public void Add(T item)

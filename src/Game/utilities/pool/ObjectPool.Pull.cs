@@ -30,7 +30,6 @@ public static partial class ObjectPool
                 // An object without a T stays active outside the pool.
                 result = As<T>(popped.Object);
             }
-
         }
 
         if (result is null && pushedObjectsType.TryGetValue(typeof(T), out var typed))
@@ -40,7 +39,6 @@ public static partial class ObjectPool
                 Wake(obj);
                 result = As<T>(obj);
             }
-
         }
 
         if (result is null)

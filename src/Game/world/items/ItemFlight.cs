@@ -62,6 +62,16 @@ internal sealed class ItemFlight(Resource item) : IEnumerator
         return handle;
     }
 
+    /// <summary>Makes the flight's routine handle ahead of the first flight, with a run that ends at once, so that flight allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (handle is null)
+        {
+            phase = Phase.Done;
+            handle = RoutineUtils.RoutineHandler.StartRoutine(this, null);
+        }
+    }
+
     public bool MoveNext()
     {
         switch (phase)

@@ -12,6 +12,9 @@ public static class ItemPool
     private static readonly Dictionary<Resource, Stack<Resource>> resting = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<Resource, Resource> templates = new(ReferenceEqualityComparer.Instance);
 
+    // A pile bigger than this (a selling storage has no bound) makes its further items during play.
+    private const int MostPrewarmed = 200;
+
     static ItemPool() => EngineRuntime.RegisterReset(static () =>
     {
         resting.Clear();
@@ -44,6 +47,23 @@ public static class ItemPool
         return copy;
     }
 
+    /// <summary>
+    /// Makes resting copies of <paramref name="template"/>, each ready for its first flight to <paramref name="destination"/>,
+    /// until <paramref name="count"/> of them rest: a point that fills a pile with new products then allocates nothing
+    /// while the pile grows.
+    /// </summary>
+    public static void Prewarm(Resource template, int count, ResourceOwner destination)
+    {
+        count = Math.Min(count, MostPrewarmed);
+        for (var i = RestingCount(template); i < count; i++)
+        {
+            var copy = EngineObject.Instantiate(template);
+            templates[copy] = template;
+            copy.PrepareFor(destination);
+            Return(copy);
+        }
+    }
+
     /// <summary>Puts a banked item to rest: out of any parent, inactive, its flight stopped. An item that did not come from <see cref="Take"/> is destroyed.</summary>
     public static void Return(Resource item)
     {
@@ -72,5 +92,19 @@ public static class ItemPool
         }
 
         stack.Push(item);
+    }
+
+    private static int RestingCount(Resource template)
+    {
+        var count = 0;
+        if (resting.TryGetValue(template, out var stack))
+        {
+            foreach (var item in stack)
+            {
+                count += EngineObject.IsAlive(item) ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 }

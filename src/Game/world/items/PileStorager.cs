@@ -46,6 +46,10 @@ public class PileStorager : ResourceStorager
         }
 
         base.Init(resourcesList, maxResRef);
+        if (maxResRef.Value is > 0 and <= MostPresized)
+        {
+            storageParent?.EnsureChildCapacity(maxResRef.Value);
+        }
     }
 
     public override void SetExampleResource(Resource newRes)

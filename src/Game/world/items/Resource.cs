@@ -3,7 +3,6 @@ using System.Numerics;
 using Hearthline.Engine.Physics;
 using Hearthline.Engine.Scenes;
 using Settings;
-using Utilities;
 
 namespace ResourceManipulation;
 
@@ -32,9 +31,15 @@ public class Resource : Collectable
     [NonSerialized]
     private ItemFlight? flight;
 
-    /// <summary>The link the item had when it was banked and put to rest, used again when it is thrown to the same owner.</summary>
+    /// <summary>
+    /// The item's two own links: the one it is not using now is pointed at the next owner it is handed to, so that
+    /// handing items on allocates nothing once an item has flown twice.
+    /// </summary>
     [NonSerialized]
-    private ResourceOwnerData? restingLink;
+    private ResourceOwnerData? ownLink;
+
+    [NonSerialized]
+    private ResourceOwnerData? otherOwnLink;
 
     /// <summary>The item's slot number at its owner; reading it needs a link.</summary>
     public int IdInStorage => ownerData!.IdInStorage;
@@ -56,9 +61,7 @@ public class Resource : Collectable
 
         if (owner is not null)
         {
-            var link = restingLink?.Owner == owner ? restingLink : owner.MyOwnerData;
-            restingLink = null;
-            ChangeOwner(link, null, Settings.CollectDelay);
+            ChangeOwner(LinkTo(owner), null, Settings.CollectDelay);
         }
 
         return this;
@@ -71,12 +74,60 @@ public class Resource : Collectable
     /// </summary>
     public void ChangeOwner(ResourceOwnerData? newData, IEnumerator? preMoveAction) => ChangeOwner(newData, preMoveAction, 0f);
 
-    /// <summary>Puts the item to rest for <see cref="ItemPool"/>: its flight stopped, its link kept for its next throw.</summary>
+    /// <summary>As <see cref="ChangeOwner(ResourceOwnerData?, IEnumerator?)"/> with a link to <paramref name="owner"/>, one the item had there before when it can.</summary>
+    public void ChangeOwnerTo(ResourceOwner owner, IEnumerator? preMoveAction) => ChangeOwner(LinkTo(owner), preMoveAction, 0f);
+
+    /// <summary>As <see cref="ChangeOwnerImmediate(ResourceOwnerData?)"/> with a link to <paramref name="owner"/>, one the item had there before when it can.</summary>
+    public void ChangeOwnerImmediateTo(ResourceOwner owner) => ChangeOwnerImmediate(LinkTo(owner));
+
+    /// <summary>Puts the item to rest for <see cref="ItemPool"/>: its flight stopped, its links kept for its next throw.</summary>
     internal void Rest()
     {
         ownerData?.Stop();
-        restingLink = ownerData;
         ownerData = null;
+    }
+
+    /// <summary>
+    /// Makes ahead what the item's flights need (its flight, its routine handle and its two links, the first to
+    /// <paramref name="destination"/>), for items made before play that are handed out during it.
+    /// </summary>
+    internal void PrepareFor(ResourceOwner destination)
+    {
+        flight ??= new ItemFlight(this);
+        flight.Prepare();
+        ownLink ??= destination.MyOwnerData;
+        otherOwnLink ??= destination.MyOwnerData;
+    }
+
+    /// <summary>
+    /// A link to <paramref name="owner"/>: whichever of the item's own links it is not using now, pointed at that owner,
+    /// or a new one while it has none to spare. The link in use still names the owner being left, which the change of
+    /// owner needs to release its place there.
+    /// </summary>
+    private ResourceOwnerData LinkTo(ResourceOwner owner)
+    {
+        foreach (var link in (ReadOnlySpan<ResourceOwnerData?>)[ownLink, otherOwnLink])
+        {
+            if (link is not null && !ReferenceEquals(link, ownerData))
+            {
+                link.Retarget(owner);
+                return link;
+            }
+        }
+
+        // Both at once, with the item's first flight: the second one then needs none.
+        var made = owner.MyOwnerData;
+        if (ownLink is null)
+        {
+            ownLink = made;
+            otherOwnLink ??= owner.MyOwnerData;
+        }
+        else
+        {
+            otherOwnLink = made;
+        }
+
+        return made;
     }
 
     /// <summary>As <see cref="ChangeOwner(ResourceOwnerData?, IEnumerator?)"/>, the flight starting <paramref name="delay"/> seconds after <paramref name="preMoveAction"/>.</summary>
@@ -127,7 +178,11 @@ public class Resource : Collectable
         }
 
         storager.EngagePlace(this);
-        RoutineUtils.Start(SetRbKinematic(true));
+        if (rb is not null)
+        {
+            rb.IsKinematic = true;
+        }
+
         Transform.Position = storager.IsPositionStatic ? newData.StaticPosition : newData.DynamicPosition;
         newData.AddToOwner(this);
     }

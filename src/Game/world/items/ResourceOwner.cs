@@ -59,7 +59,7 @@ public abstract class ResourceOwner : Behaviour
     }
 
     /// <summary>Hands <paramref name="resource"/> to this owner with a flight.</summary>
-    public virtual void SetOwnerOfResource(Resource resource) => resource.ChangeOwner(MyOwnerData, null);
+    public virtual void SetOwnerOfResource(Resource resource) => resource.ChangeOwnerTo(this, null);
 
     /// <summary>
     /// Moves <paramref name="target"/> to <paramref name="replaceTo"/> when that owner has room: it leaves this owner at

@@ -16,7 +16,7 @@ public class ResourceOwnerData(ResourceOwner owner)
     /// <summary>The item's slot number in the owner's storager, assigned when the slot is reserved.</summary>
     public int IdInStorage { get; private set; }
 
-    public ResourceOwner Owner { get; } = owner;
+    public ResourceOwner Owner { get; private set; } = owner;
 
     /// <summary>The owner's storager's fixed position of the slot, read now.</summary>
     public Vector3 StaticPosition => Owner.Storager.StaticPosition(IdInStorage);
@@ -62,6 +62,15 @@ public class ResourceOwnerData(ResourceOwner owner)
     public void AddToOwner(Resource target) => Owner.AddResource(target);
 
     public void SetIdInStorage(int id) => IdInStorage = id;
+
+    /// <summary>Points a link its item no longer uses at <paramref name="owner"/>, as a new link to it would be: no slot and no flight yet.</summary>
+    internal void Retarget(ResourceOwner owner)
+    {
+        // Its flight ended or was stopped when the item moved on; the handle may run the item's next flight by now.
+        moveRoutine = null;
+        Owner = owner;
+        IdInStorage = 0;
+    }
 
     /// <summary>Removes <paramref name="resource"/> from the owner, stops its flight and destroys its object.</summary>
     public void HardDestroy(Resource resource)

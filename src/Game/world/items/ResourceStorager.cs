@@ -27,6 +27,9 @@ public abstract class ResourceStorager : Behaviour
     [NonSerialized]
     public EList<Resource> engaged = new();
 
+    /// <summary>The largest capacity whose lists are made full size at once.</summary>
+    protected const int MostPresized = 1000;
+
     /// <summary>The capacity, shared with whoever owns the reference (upgrades change it in place).</summary>
     [NonSerialized]
     public Reference<int>? maxResources;
@@ -57,6 +60,13 @@ public abstract class ResourceStorager : Behaviour
     {
         maxResources = maxResRef;
         resources = resourcesList;
+        // Room for a full storage now, so that filling it during play allocates nothing; endless ones grow as they go.
+        if (maxResRef.Value is > 0 and <= MostPresized)
+        {
+            resourcesList.EnsureCapacity(maxResRef.Value);
+            engaged.EnsureCapacity(maxResRef.Value);
+        }
+
         resourcesList.AddedElement += item =>
         {
             engaged.Remove(item);

@@ -38,6 +38,9 @@ public class TierPopup : Behaviour
     // Each pooled sign's renderers, looked up once when the pools are made.
     private readonly Dictionary<SceneObject, SpriteRenderer[]> renderers = [];
 
+    // Each pooled sign's texts, which fade with its square so a sign never outlives its fade as bare words.
+    private readonly Dictionary<SceneObject, WorldLabel[]> labels = [];
+
     static TierPopup() => EngineRuntime.RegisterReset(static () => instance = null);
 
     /// <summary>The live pop-up.</summary>
@@ -72,6 +75,7 @@ public class TierPopup : Behaviour
         sign.SetActive(true);
         var signRenderers = renderers[sign];
         SetAlpha(signRenderers, 1f);
+        SetAlpha(labels[sign], 1f);
         activePopups.Add(new PopupData
         {
             sceneObject = sign,
@@ -120,7 +124,9 @@ public class TierPopup : Behaviour
             popup.currentTime += delta;
             var sign = popup.sceneObject!.Transform;
             sign.Position += Vector3.UnitY * (popup.moveSpeed * delta);
-            SetAlpha(popup.spriteRenderers, 1f - Math.Clamp(popup.currentTime / popup.duration, 0f, 1f));
+            var alpha = 1f - Math.Clamp(popup.currentTime / popup.duration, 0f, 1f);
+            SetAlpha(popup.spriteRenderers, alpha);
+            SetAlpha(labels[popup.sceneObject], alpha);
             if (camera is not null)
             {
                 sign.Rotation = camera.Transform.Rotation;
@@ -158,6 +164,7 @@ public class TierPopup : Behaviour
             var sign = EngineObject.Instantiate(template, Transform);
             sign.SetActive(false);
             renderers[sign] = sign.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+            labels[sign] = sign.GetComponentsInChildren<WorldLabel>(includeInactive: true);
             queue.Enqueue(sign);
         }
     }
@@ -174,6 +181,17 @@ public class TierPopup : Behaviour
             if (EngineObject.IsAlive(renderer))
             {
                 renderer.Color = renderer.Color with { A = alpha };
+            }
+        }
+    }
+
+    private static void SetAlpha(WorldLabel[] signLabels, float alpha)
+    {
+        foreach (var label in signLabels)
+        {
+            if (EngineObject.IsAlive(label))
+            {
+                label.Color = label.Color with { A = alpha };
             }
         }
     }

@@ -90,6 +90,7 @@ public partial class GameLevel : Behaviour
         foreach (var mine in extractionPoints)
         {
             mine.Enabled += ReportZone;
+            (mine as ResourcesTransformPoint)?.PrewarmProducts();
         }
 
         if (roadFrom is not null)

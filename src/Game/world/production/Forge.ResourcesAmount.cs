@@ -1,4 +1,4 @@
-using System.Globalization;
+using Utilities;
 using Hearthline.Engine.Rendering;
 
 /// <summary>The forge's counts of wood and stone.</summary>
@@ -47,13 +47,13 @@ public partial class Forge
             if (woodText is not null && shownWood != wood)
             {
                 shownWood = wood;
-                woodText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wood, requiredAmount.wood);
+                woodText.Text = FractionText.Of(wood, requiredAmount.wood);
             }
 
             if (stoneText is not null && shownStone != stone)
             {
                 shownStone = stone;
-                stoneText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", stone, requiredAmount.stone);
+                stoneText.Text = FractionText.Of(stone, requiredAmount.stone);
             }
         }
 

@@ -87,6 +87,12 @@ public partial class Forge : Behaviour
         GameManager.SaveTrigger += save;
         LoadCurrentAmount();
         currentValues.InitUiItems(woodAmountText, stoneAmountText, targetAmount).UpdateMsg();
+        if (coal is not null && coalStorage is not null)
+        {
+            // Coal piles up from items made now, so the growing pile makes no object during play.
+            ItemPool.Prewarm(coal, coalStorage.Storager.MaxCount, coalStorage);
+        }
+
         RoutineUtils.Stop(workRoutine);
         workRoutine = RoutineUtils.Start(ForgeWorkRoutine());
     }
@@ -237,7 +243,7 @@ public partial class Forge : Behaviour
         {
             var item = ItemPool.Take(coal);
             item.Transform.Position = at;
-            item.ChangeOwner(coalStorage.MyOwnerData, null);
+            item.ChangeOwnerTo(coalStorage, null);
         }
     }
 }

@@ -101,6 +101,15 @@ public class ResourcesTransformPoint : ResourceExtractionPoint
 
     public void RefreshWorkers() => valuesViewer?.RefreshWorkers(productionUp?.CurrentLevel ?? 0);
 
+    /// <summary>Makes resting products enough to fill the product storage, so its growing pile makes no object during play; called once the storages are ready.</summary>
+    public void PrewarmProducts()
+    {
+        if (resultExample is not null && storageOfNewResources is not null)
+        {
+            ItemPool.Prewarm(resultExample, storageOfNewResources.Storager.MaxCount, storageOfNewResources);
+        }
+    }
+
     /// <summary>Makes one product and puts it in the product storage at once.</summary>
     public void AddNewResourceInStorage()
     {
@@ -111,7 +120,7 @@ public class ResourcesTransformPoint : ResourceExtractionPoint
 
         var product = ItemPool.Take(resultExample);
         product.Transform.Position = storageOfNewResources.Transform.Position;
-        product.ChangeOwnerImmediate(storageOfNewResources.MyOwnerData);
+        product.ChangeOwnerImmediateTo(storageOfNewResources);
     }
 
     /// <summary>The entry of <paramref name="table"/> for <paramref name="level"/>, the last one past its end; 0 (with an error) for an empty table.</summary>
@@ -147,7 +156,7 @@ public class ResourcesTransformPoint : ResourceExtractionPoint
                 }
 
                 mainResourceStorage!.RemoveResource(input);
-                input.ChangeOwner(whereToDispose.MyOwnerData, null);
+                input.ChangeOwnerTo(whereToDispose, null);
                 remaining--;
                 yield return sendWait;
             }

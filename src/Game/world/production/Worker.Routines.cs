@@ -101,7 +101,10 @@ public partial class Worker
         }
 
         FreezeBody();
-        yield return RotateToTarget();
+        if (RotateToTarget() is { } turn)
+        {
+            yield return turn;
+        }
     }
 
     private IEnumerator StartResourceProcessing()
@@ -109,9 +112,9 @@ public partial class Worker
         if (currentTarget is TreesCore)
         {
             FindNewTarget();
-            if (currentTarget is not null)
+            if (RotateToTarget() is { } turn)
             {
-                yield return RotateToTarget();
+                yield return turn;
             }
         }
 
@@ -129,9 +132,9 @@ public partial class Worker
             if (!first && !IsLive(currentTarget))
             {
                 FindNewTarget();
-                if (currentTarget is not null)
+                if (RotateToTarget() is { } turn)
                 {
-                    yield return RotateToTarget();
+                    yield return turn;
                 }
             }
 
@@ -149,28 +152,31 @@ public partial class Worker
         }
     }
 
-    /// <summary>Turns to face the target at a full turn per 0.9 s.</summary>
-    private IEnumerator RotateToTarget()
+    /// <summary>Turns to face the target at a full turn per 0.9 s; nothing when it faces the target already.</summary>
+    private IEnumerator? RotateToTarget()
+        => TurnToTarget(out var look) is var duration and > 0f
+            ? TransformUtils.LerpRotation(Transform, false, look, duration, TransformUtils.LerpType.Linear)
+            : null;
+
+    /// <summary>The seconds of the turn to face the target, and the rotation that faces it; 0 with no target or none to make.</summary>
+    private float TurnToTarget(out System.Numerics.Quaternion look)
     {
+        look = Transform.Rotation;
         if (currentTarget is null)
         {
-            yield break;
+            return 0f;
         }
 
         var toTarget = currentTarget.Transform.Position - Transform.Position;
         toTarget.Y = 0f;
         if (toTarget.LengthSquared() < 1e-8f)
         {
-            yield break;
+            return 0f;
         }
 
-        var look = Rotation.LookRotation(toTarget);
+        look = Rotation.LookRotation(toTarget);
         var from = Transform.Rotation;
         var angle = MathF.Abs(System.Numerics.Quaternion.Dot(from, look)) > 0.999999f ? 0f : Rotation.Angle(from, look);
-        var duration = angle / 360f * 0.9f;
-        if (duration > 0f)
-        {
-            yield return TransformUtils.LerpRotation(Transform, false, look, duration, TransformUtils.LerpType.Linear);
-        }
+        return angle / 360f * 0.9f;
     }
 }

@@ -66,7 +66,7 @@ public class GetResourcesStorage : Storage
         // Handed-out items come from the pool the sellers put sold items back into.
         var item = ItemPool.Take(resourceTarget);
         item.Transform.Position = from;
-        item.ChangeOwner(addResTo.MyOwnerData, null);
+        item.ChangeOwnerTo(addResTo, null);
     }
 
     protected override void Start() => Init(null);

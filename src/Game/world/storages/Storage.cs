@@ -1,5 +1,4 @@
 using Settings;
-using System.Globalization;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.UI;
 using ResourceManipulation;
@@ -82,7 +81,7 @@ public class Storage : ResourceOwner
     {
         if (storageValueViewer is not null)
         {
-            storageValueViewer.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", resources.Count, storager.MaxCount);
+            storageValueViewer.Text = FractionText.Of(resources.Count, storager.MaxCount);
         }
 
         if (storageValueDescriber is null || info is null)

@@ -37,4 +37,31 @@ public sealed class ItemPoolTests : IDisposable
         world.Step();
         Assert.False(EngineObject.IsAlive(item));
     }
+
+    [Fact]
+    public void Prewarmed_items_are_handed_out_before_any_new_copy_and_fly_to_their_owner_and_on_to_another()
+    {
+        var template = world.Template(TypeOfResource.Wood);
+        var pile = world.Owner(capacity: 3);
+        var other = world.Owner(capacity: 3, at: new System.Numerics.Vector3(4f, 0f, 0f));
+        ItemPool.Prewarm(template, 3, pile);
+        ItemPool.Prewarm(template, 3, pile);
+        var resting = SceneObject.FindAll<Resource>(includeInactive: true).Where(r => r != template).ToHashSet();
+        Assert.Equal(3, resting.Count);
+
+        var items = Enumerable.Range(0, 3).Select(_ => ItemPool.Take(template)).ToList();
+        Assert.Subset(resting, items.ToHashSet());
+        foreach (var item in items)
+        {
+            item.ChangeOwnerTo(pile, null);
+        }
+
+        world.Run(3f);
+        Assert.Equal(3, pile.resources.Count);
+        pile.ReplaceToOtherStorager(items[0], other);
+        world.Run(3f);
+        Assert.Same(other, items[0].ownerData!.Owner);
+        Assert.Equal(2, pile.resources.Count);
+        Assert.Equal(1, other.resources.Count);
+    }
 }

@@ -19,6 +19,9 @@ public sealed class TierPopupTests : IDisposable
     {
         var template = SceneObject.CreateTemplate(name);
         template.AddComponent<SpriteRenderer>().Color = color;
+        var text = new SceneObject("Text");
+        text.Transform.SetParent(template.Transform);
+        text.AddComponent<WorldLabel>().Text = name;
         return template;
     }
 
@@ -70,6 +73,7 @@ public sealed class TierPopupTests : IDisposable
         host.Step(4);
         Assert.Equal(2f, shown.sceneObject.Transform.Position.Y, 4);
         Assert.Equal(0.5f, shown.spriteRenderers[0].Color.A, 4);
+        Assert.Equal(0.5f, shown.sceneObject.GetComponentInChildren<WorldLabel>()!.Color.A, 4);
 
         host.Step(4);
         Assert.Equal(0, popup.ActivePopupsCount);
