@@ -38,9 +38,7 @@ internal sealed partial class PlayerBot
         {
             HowToMoveStage => new Errand(goal + "walk", Player.Transform.Position + new System.Numerics.Vector3(1.5f, 0f, 0f), Passed, lasts: 5),
             ChopTreesStage => Room == 0 ? Sell(level) : Gather(level, goal + "chop", TypeOfResource.Wood, Passed),
-            StashItemsStage => Carried(TypeOfResource.Wood) + Carried(TypeOfResource.Stone) > 0 && (Room == 0 || Carried(TypeOfResource.Wood) + Carried(TypeOfResource.Stone) + StashedCount() >= 10)
-                ? Sell(level)
-                : Gather(level, goal + "gather to sell", TypeOfResource.Wood, Passed),
+            StashItemsStage stash => Stash(level, goal, stash, Passed),
             ClearZoneStage clear => ClearZone(level, goal + "clear " + clear.square?.Name, clear.square, Passed),
             ChopUpTierTrees pit => ClearZone(level, goal + "clear " + pit.square?.Name, pit.square, Passed),
             TradeItemsStage { trade: { } offer } => (Room == 0 ? Sell(level) : null) ?? Traded(level, offer, depth: 0) ?? Wait(goal + "nothing pays the trade now", 3),
@@ -52,7 +50,14 @@ internal sealed partial class PlayerBot
         };
     }
 
-    private static int StashedCount() => GlobalItemsCounter.CountOf(TypeOfResource.Wood) + GlobalItemsCounter.CountOf(TypeOfResource.Stone);
+    /// <summary>Logs are gathered until what is carried makes up the amount the bank still lacks (or the stack is full), then sold.</summary>
+    private Errand Stash(GameLevel level, string goal, StashItemsStage stage, Func<bool> done)
+    {
+        var carried = Carried(TypeOfResource.Wood) + Carried(TypeOfResource.Stone);
+        return carried > 0 && (Room == 0 || carried + stage.SumItemsCount() >= stage.targetStashAmount)
+            ? Sell(level)
+            : Gather(level, goal + "gather to sell", TypeOfResource.Wood, done);
+    }
 
     /// <summary>What the guide line points at, where a goal has a line.</summary>
     private static Transform? LinePointer() => SceneObject.FindFirst<LineController>() is { SceneObject.ActiveSelf: true, pointer1: { } target } ? target : null;
