@@ -1,14 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Hearthline.Engine.Scenes;
-using StorageAndDelivery;
 
 namespace Hearthline.Bench;
 
 /// <summary>
-/// One frame of the meadow at its busiest: every point bought its workers and speed and the pebble field is cleared
-/// (the debug menu's "Clear all"), the bank holds a few hundred logs and planks, and the player stands on the station
-/// storage's PUT pad, so logs fly from the bank into it all the time, the shipped trains load them, sell them and take
+/// One frame of the meadow at its busiest (<see cref="BusyMeadow"/>): logs fly from the bank into the station storage
+/// all the time, the shipped trains load them, sell them and take
 /// planks at the kiosk, workers mine into their storages and the mills and the forge work, with the off-screen markers
 /// showing now and then. Each measured iteration is 600 frames (ten seconds of play).
 /// </summary>
@@ -31,14 +27,7 @@ public class BusyLevelBenchmark
     {
         game = new BenchGame();
         game.Run(seconds: 3);
-        var manager = SceneObject.FindFirst<GameManager>()!;
-        manager.DebugClearAll();
-        // Amounts a player holds: the logs go round (the trains sell what they load back into the bank), and the bank's
-        // rows stay in the range whose texts are made once.
-        GlobalItemsCounter.AddResource(TypeOfResource.Wood, 500);
-        GlobalItemsCounter.AddResource(TypeOfResource.WoodPlank, 500);
-        var station = SceneObject.FindAll<Storage>().First(s => s.Transform.Parent?.Name == "Station log storage");
-        manager.player.Transform.Position = station.transmitterPlayer!.putResourcesButton!.Transform.Position + new Vector3(0f, 0.05f, 0f);
+        BusyMeadow.Prepare();
         game.Run(Settle);
     }
 

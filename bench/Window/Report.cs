@@ -5,6 +5,9 @@ namespace Hearthline.WindowBench;
 /// <summary>Prints each run's frame-time percentiles and the ratios between the scenes, round by round.</summary>
 internal static class Report
 {
+    /// <summary>The scenes of a round, in the order the program runs them: cubes, level, level x16, busy level.</summary>
+    private const int ScenesPerRound = 4;
+
     public static void Print(List<Measurement> results, int rounds)
     {
         Console.WriteLine(Invariant($"renderer: {results[0].Renderer}"));
@@ -19,10 +22,11 @@ internal static class Report
 
         for (var round = 0; round < rounds; round++)
         {
-            var cubes = results[round * 3];
-            var level = results[(round * 3) + 1];
-            var many = results[(round * 3) + 2];
-            Console.WriteLine(Invariant($"round {round + 1}: level / cubes = {Ratio(level, cubes, 50):F2} (p50), {Ratio(level, cubes, 99):F2} (p99), {Mean(level) / Mean(cubes):F2} (mean); 16x / level = {Ratio(many, level, 50):F2} (p50), {Ratio(many, level, 99):F2} (p99), {Mean(many) / Mean(level):F2} (mean)"));
+            var cubes = results[round * ScenesPerRound];
+            var level = results[(round * ScenesPerRound) + 1];
+            var many = results[(round * ScenesPerRound) + 2];
+            var busy = results[(round * ScenesPerRound) + 3];
+            Console.WriteLine(Invariant($"round {round + 1}: level / cubes = {Ratio(level, cubes, 50):F2} (p50), {Ratio(level, cubes, 99):F2} (p99), {Mean(level) / Mean(cubes):F2} (mean); 16x / level = {Ratio(many, level, 50):F2} (p50), {Ratio(many, level, 99):F2} (p99), {Mean(many) / Mean(level):F2} (mean); busy / cubes = {Ratio(busy, cubes, 50):F2} (p50), {Ratio(busy, cubes, 99):F2} (p99), {Mean(busy) / Mean(cubes):F2} (mean)"));
         }
     }
 

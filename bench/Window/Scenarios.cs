@@ -17,6 +17,9 @@ internal static class Scenarios
     private const int FirstFrames = 600;
     private const string CubesScene = "Benchmark cubes";
 
+    // A minute of play at 60 frames a second: the workers mine, the mills fill and the trains have made their rounds.
+    private const int BusySettleFrames = 3600;
+
     /// <summary>The baseline: a camera, a light, a ground and five cubes.</summary>
     public static Measurement Cubes(int frames)
     {
@@ -61,6 +64,25 @@ internal static class Scenarios
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var name = copies == 1 ? "level" : $"level x{copies}";
         return new Measurement(name, host.RendererName ?? "unknown", objects, host.LastMeshDrawCalls, [.. times], [.. first]) { AllocatedBytes = allocated };
+    }
+
+    /// <summary>
+    /// The fullest level at its busiest (<see cref="BusyMeadow"/>), as the busy-meadow benchmark sets it: items fly all
+    /// the time while the trains load, sell and queue and the tutorial and markers run; measured after a minute of that play.
+    /// </summary>
+    public static Measurement BusyLevel(int frames)
+    {
+        using var host = Open();
+        GameContent.Register();
+        host.Boot(MainScene.Name);
+        Run(host, 180, null);
+        BusyMeadow.Prepare();
+        Run(host, BusySettleFrames, null);
+        var times = new List<double>(frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(host, frames, times);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return new Measurement("busy level", host.RendererName ?? "unknown", SceneObject.FindAll<MeshRenderer>().Length, host.LastMeshDrawCalls, [.. times], []) { AllocatedBytes = allocated };
     }
 
     private static RaylibHost Open() => new(new RaylibHostOptions { Title = "Hearthline window benchmark", Uncapped = true });

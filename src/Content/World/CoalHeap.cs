@@ -1,6 +1,5 @@
 using System.Collections;
 using Hearthline.Engine.Routines;
-using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 using Utilities;
 
@@ -9,6 +8,8 @@ namespace Hearthline.Content.World;
 /// <summary>The coal point's heap: it starts full and a coal is dug up again every <see cref="refillSeconds"/> while it has room.</summary>
 public sealed class CoalHeap : ResourceOwner
 {
+    private const int CoalsOnTrains = 4;
+
     public Resource? coal;
 
     public int capacity = 9;
@@ -18,6 +19,12 @@ public sealed class CoalHeap : ResourceOwner
     protected override void Start()
     {
         Init(new Reference<int>(capacity));
+        if (coal is not null)
+        {
+            // The heap and a coal on each passing train: dug coal comes from these, and used coal rests again.
+            ItemPool.Prewarm(coal, capacity + CoalsOnTrains, this);
+        }
+
         for (var i = 0; i < capacity; i++)
         {
             Dig();
@@ -43,7 +50,10 @@ public sealed class CoalHeap : ResourceOwner
     {
         if (coal is not null)
         {
-            EngineObject.Instantiate(coal, storager.StaticPosition(resources.Count), System.Numerics.Quaternion.Identity).ChangeOwnerImmediate(MyOwnerData);
+            var item = ItemPool.Take(coal);
+            item.Transform.Position = storager.StaticPosition(resources.Count);
+            item.Transform.Rotation = System.Numerics.Quaternion.Identity;
+            item.ChangeOwnerImmediateTo(this);
         }
     }
 }

@@ -1,7 +1,6 @@
 using Detectors;
 using Hearthline.Engine.Scenes;
 using ResourceManipulation;
-using Utilities;
 
 namespace Railway;
 
@@ -21,8 +20,13 @@ public class CoalDistributor : Behaviour
 
     public Dictionary<Train, StopReason> stopReasonsDictionary = [];
 
-    /// <summary>The landing watch of each train whose coal is in flight.</summary>
-    private readonly Dictionary<Train, Action<Resource>> landings = [];
+    /// <summary>The landing watch of each train that was handed coal, armed while its coal is in flight.</summary>
+    private readonly Dictionary<Train, CoalLanding> landings = [];
+
+    /// <summary>Each train's hold and boost, kept for its next lap so that the laps allocate nothing.</summary>
+    private readonly Dictionary<Train, StopReason> holds = [];
+
+    private readonly Dictionary<Train, (ChangeSpeedReason<float> Reason, Func<bool> Unhindered)> boosts = [];
 
     /// <summary>
     /// Hands a train without a running boost the last coal item and holds it while the coal flies. The train is held
@@ -54,20 +58,21 @@ public class CoalDistributor : Behaviour
             return;
         }
 
-        stopReasonsDictionary[train] = train.StopReasons.AddReason(StopReason.CreateInfinityStopReason());
-        Action<Resource> landed = null!;
-        landed = item =>
+        if (!holds.TryGetValue(train, out var hold))
         {
-            if (item == coal)
-            {
-                train.Storager.ResourceAdded -= landed;
-                landings.Remove(train);
-                // The landing is still placing the coal: use it up once that is done.
-                RoutineUtils.Please(RoutineUtils.WaitForFrame(() => OnOwnerChanged(item, train)));
-            }
-        };
-        landings[train] = landed;
-        train.Storager.ResourceAdded += landed;
+            hold = StopReason.CreateInfinityStopReason();
+            holds[train] = hold;
+        }
+
+        hold.Enabled = true;
+        stopReasonsDictionary[train] = train.StopReasons.AddReason(hold);
+        if (!landings.TryGetValue(train, out var landing))
+        {
+            landing = new CoalLanding(this, train);
+            landings[train] = landing;
+        }
+
+        landing.Arm(coal);
     }
 
     /// <summary>The coal has reached the train: boost it, use the coal up and let the train go.</summary>
@@ -78,11 +83,10 @@ public class CoalDistributor : Behaviour
             return;
         }
 
-        var stops = train.StopReasons;
-        train.SpeedController.IncSpeedReasons.AddReason(
-            ChangeSpeedReason<float>.CreateReason(increaseSpeedTime, increaseSpeedValue, () => !stops.AnyReasonExist, null));
+        train.SpeedController.IncSpeedReasons.AddReason(Boost(train));
         train.RemoveResource(res);
-        res.ChangeOwner(null, null);
+        // Used up, the coal rests for the heap's next dig.
+        ItemPool.Return(res);
         if (stopReasonsDictionary.Remove(train, out var hold))
         {
             hold.Destroy();
@@ -99,11 +103,34 @@ public class CoalDistributor : Behaviour
 
     protected override void OnDestroy()
     {
-        foreach (var (train, landed) in landings)
+        foreach (var landing in landings.Values)
         {
-            train.Storager.ResourceAdded -= landed;
+            landing.Close();
         }
 
         landings.Clear();
+    }
+
+    /// <summary>The train's boost, counting only while nothing holds the train: made at its first coal, started again at each one after.</summary>
+    private ChangeSpeedReason<float> Boost(Train train)
+    {
+        if (boosts.TryGetValue(train, out var boost) && !boost.Reason.IsTimed)
+        {
+            boost.Reason.Data = increaseSpeedValue;
+            boost.Reason.Restart(increaseSpeedTime, boost.Unhindered, null);
+            return boost.Reason;
+        }
+
+        return NewBoost(train);
+    }
+
+    // Apart from Boost: the closure's captured state would otherwise be made at every call, not only at the first.
+    private ChangeSpeedReason<float> NewBoost(Train train)
+    {
+        var stops = train.StopReasons;
+        Func<bool> unhindered = () => !stops.AnyReasonExist;
+        var reason = ChangeSpeedReason<float>.CreateReason(increaseSpeedTime, increaseSpeedValue, unhindered, null);
+        boosts[train] = (reason, unhindered);
+        return reason;
     }
 }

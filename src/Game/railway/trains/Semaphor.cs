@@ -19,12 +19,21 @@ public class Semaphor : Behaviour
 
     public List<(Train Train, StopReason Reason)> trains = [];
 
+    /// <summary>Each train's reason, kept for its next entry so that a train's rounds allocate nothing.</summary>
+    private readonly Dictionary<Train, StopReason> madeReasons = [];
+
     /// <summary>Queues a train that entered, not yet held.</summary>
     public void OnEntered(ResourceOwner? owner)
     {
         if (owner is Train train)
         {
-            var reason = StopReason.CreateInfinityStopReason(false);
+            if (!madeReasons.TryGetValue(train, out var reason))
+            {
+                reason = StopReason.CreateInfinityStopReason(false);
+                madeReasons[train] = reason;
+            }
+
+            reason.Enabled = false;
             train.StopReasons.AddReason(reason);
             trains.Add((train, reason));
         }
@@ -37,7 +46,7 @@ public class Semaphor : Behaviour
     {
         if (owner is Train train)
         {
-            var index = trains.FindIndex(p => p.Train == train);
+            var index = IndexOf(train);
             if (index >= 0)
             {
                 var reason = trains[index].Reason;
@@ -96,5 +105,18 @@ public class Semaphor : Behaviour
             yield return wait;
             Recheck();
         }
+    }
+
+    private int IndexOf(Train train)
+    {
+        for (var i = 0; i < trains.Count; i++)
+        {
+            if (trains[i].Train == train)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -26,6 +26,9 @@ public class TrainFreezer : SpeedAffector
 
     public Dictionary<ResourceOwner, ChangeSpeedReason<float>> freezeReasons = [];
 
+    /// <summary>Each owner's reason, started again at its next entry so that a train's rounds allocate nothing.</summary>
+    private readonly Dictionary<ResourceOwner, ChangeSpeedReason<float>> madeReasons = [];
+
     public override void UpdatePosition(float distance)
     {
         for (var i = 0; i < allDetectors.Count; i++)
@@ -43,7 +46,17 @@ public class TrainFreezer : SpeedAffector
             return;
         }
 
-        var reason = ChangeSpeedReason<float>.CreateReason(float.MaxValue, agent.MaxSpeed);
+        if (madeReasons.TryGetValue(owner, out var reason))
+        {
+            reason.Data = agent.MaxSpeed;
+            reason.Restart(float.MaxValue);
+        }
+        else
+        {
+            reason = ChangeSpeedReason<float>.CreateReason(float.MaxValue, agent.MaxSpeed);
+            madeReasons[owner] = reason;
+        }
+
         targetTrain.SpeedController.FreezeReasons.AddReason(reason);
         freezeReasons[owner] = reason;
     }
@@ -59,6 +72,10 @@ public class TrainFreezer : SpeedAffector
         reason.Pause();
         reason.Destroy();
         targetTrain?.SpeedController.FreezeReasons.RemoveStopReason(reason);
+        if (!EngineObject.IsAlive(owner))
+        {
+            madeReasons.Remove(owner);
+        }
     }
 
     protected override void Start()

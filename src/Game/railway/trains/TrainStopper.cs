@@ -1,4 +1,5 @@
 using Detectors;
+using Hearthline.Engine.Scenes;
 using ResourceManipulation;
 
 namespace Railway;
@@ -13,6 +14,9 @@ public class TrainStopper : SpeedAffector
     public Train? targetTrain;
 
     public Dictionary<ResourceOwner, StopReason> stopReasons = [];
+
+    /// <summary>Each owner's reason, kept for its next entry so that a train's rounds allocate nothing.</summary>
+    private readonly Dictionary<ResourceOwner, StopReason> madeReasons = [];
 
     public override void UpdatePosition(float distance)
     {
@@ -34,7 +38,14 @@ public class TrainStopper : SpeedAffector
             return;
         }
 
-        stopReasons[owner] = targetTrain.StopReasons.AddReason(StopReason.CreateInfinityStopReason());
+        if (!madeReasons.TryGetValue(owner, out var reason))
+        {
+            reason = StopReason.CreateInfinityStopReason();
+            madeReasons[owner] = reason;
+        }
+
+        reason.Enabled = true;
+        stopReasons[owner] = targetTrain.StopReasons.AddReason(reason);
     }
 
     /// <summary>Lets the train go for an owner that left.</summary>
@@ -47,6 +58,10 @@ public class TrainStopper : SpeedAffector
 
         targetTrain?.StopReasons.RemoveStopReason(reason);
         reason.Destroy();
+        if (!EngineObject.IsAlive(owner))
+        {
+            madeReasons.Remove(owner);
+        }
     }
 
     protected override void Start()

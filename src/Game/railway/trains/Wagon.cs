@@ -23,6 +23,10 @@ public partial class Wagon : ResourceOwner
     [NonSerialized]
     private RoutineHandle? stackLoop;
 
+    /// <summary>The wagon's stops at storages, set again once ended.</summary>
+    [NonSerialized]
+    private readonly List<WagonStop> stops = [];
+
     public StopReasons StopReasons { get; set; } = new();
 
     public float MaxSpeed => parent?.SpeedController.MaxSpeed ?? 0f;
@@ -43,6 +47,20 @@ public partial class Wagon : ResourceOwner
     /// <summary>Holds the train when the instructions name this storage for this kind of work.</summary>
     public void TouchedStorage(ResourceOwner owner, TrainBehaviour.WagonActionType action, WagonResourcesTransmitter transmitter)
         => StopReasons.AddReason(behaviour?.TouchedStorage(this, owner, action, transmitter));
+
+    /// <summary>Starts a stop at <paramref name="owner"/> in one of the wagon's ended stops (a new one when all run) and gives its reason.</summary>
+    internal StopReason StartStop(ResourceOwner owner, TrainBehaviour.WagonActionType action, WagonResourcesTransmitter transmitter)
+    {
+        var stop = stops.Find(static s => !s.IsRunning);
+        if (stop is null)
+        {
+            stop = new WagonStop();
+            stops.Add(stop);
+        }
+
+        stop.Start(this, owner, action, transmitter);
+        return stop.Reason;
+    }
 
     protected override void OnDestroy()
     {

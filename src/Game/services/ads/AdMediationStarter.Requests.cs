@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Hearthline.Engine.Diagnostics;
 using Hearthline.Engine.Routines;
 using Hearthline.Game.Services;
@@ -126,7 +127,19 @@ public partial class AdMediationStarter
     {
         var ready = service!.IsReady(AdFormat.Rewarded, settings!.adUnitsAndroidRewarded);
         var connection = __internetConnectionStatus;
-        Log.InfoFormat("RewardedReady isReady = {0}, connection = {1}", ready, connection);
+        Log.Write(ReadyLines[(ready ? 2 : 0) + (connection ? 1 : 0)]);
         return ready && connection;
     }
+
+    /// <summary>The four lines of <see cref="IsRewardedReady"/>, made once: a button tests it every few seconds of a long wait.</summary>
+    private static readonly LogEntry[] ReadyLines =
+    [
+        ReadyLine(false, false),
+        ReadyLine(false, true),
+        ReadyLine(true, false),
+        ReadyLine(true, true),
+    ];
+
+    private static LogEntry ReadyLine(bool ready, bool connection)
+        => new(LogLevel.Information, string.Format(CultureInfo.InvariantCulture, "RewardedReady isReady = {0}, connection = {1}", ready, connection));
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using DefaultNamespace;
 using Hearthline.Engine.Animation;
@@ -94,8 +93,11 @@ public class TimerRewardButton : Behaviour
     private RoutineHandle? _currentTimerRoutine;
     private bool _isShowed;
     private StateType _currentState;
-    private Action<float>? setFill;
-    private Action? viewEnded;
+    private RewardButtonClock? clock;
+    private LogLines? lines;
+    private LogEntry? lastRetryLine;
+    private string? shownRewardText;
+    private float shownReward;
 
     public StateType CurrentState => _currentState;
 
@@ -145,99 +147,117 @@ public class TimerRewardButton : Behaviour
     public void StartLoop()
     {
         StopTimer();
-        var firstWait = _firstViewInSession
-            ? (_adViewSettings?.IsFirsRun == true ? _firstLaunchTimer : _firstViewTimer)
-            : _minMaxRepeatTime.Random();
-        _currentTimerRoutine = RoutineUtils.Start(TimerLoop(firstWait));
-    }
-
-    /// <summary>Waits, then tests again and again until the offer can be made, and makes it.</summary>
-    public IEnumerator TimerLoop(float firstTimer)
-    {
-        _currentState = StateType.Cooldown;
-        Log.Info("Start Loop: " + Name);
-        // The retries wait the same few seconds over and over for as long as no offer can be made: their waits are made
-        // once, and a retry is logged only when its reason changes, so a long wait neither floods the log nor allocates.
-        collisionWait ??= new WaitForSeconds(_collisionsOffset);
-        retryWait ??= new WaitForSeconds(_adRequestRepeat);
-        string? lastReason = null;
-        var wait = new WaitForSeconds(firstTimer);
-        while (wait.Seconds > 0f)
-        {
-            yield return wait;
-            string reason;
-            if (CollidingButtonShown())
-            {
-                wait = collisionWait;
-                reason = "Collision: ";
-            }
-            else if (!RewardReady)
-            {
-                wait = retryWait;
-                reason = "Not Ready: ";
-            }
-            else if (GetRewardCount <= 0f)
-            {
-                wait = retryWait;
-                reason = "Not Reward: ";
-            }
-            else
-            {
-                break;
-            }
-
-            if (!ReferenceEquals(reason, lastReason))
-            {
-                Log.Info("End timer: " + Name);
-                Log.Info(reason + Name);
-                lastReason = reason;
-            }
-        }
-
-        Log.Info("End loop Show: " + Name);
-        Show(GetRewardCount);
+        RunClock(Clock.Cooldown(BeginCooldown()));
     }
 
     /// <summary>Offers <paramref name="rewardCount"/> for <see cref="_viewTime"/> seconds; with ads disabled the offer stays out of view.</summary>
     public void Show(float rewardCount)
     {
-        _adsSymbol?.SetActive(true);
-        _animator?.SetBool(_showAnimationKey, !GameManager.DisableAllAds);
-        _isShowed = true;
-        _currentState = StateType.Show;
         StopTimer();
-        _currentRewardCount = rewardCount;
-        if (_rewardCountText is not null)
-        {
-            _rewardCountText.Text = RewardText(rewardCount);
-        }
-
-        if (_timer is not null)
-        {
-            _timer.FillAmount = 1f;
-        }
-
-        setFill ??= fill =>
-        {
-            if (_timer is not null)
-            {
-                _timer.FillAmount = fill;
-            }
-        };
-        viewEnded ??= () =>
-        {
-            _currentTimerRoutine = null;
-            Hide();
-        };
-        _currentTimerRoutine = RoutineUtils.Start(RoutineUtils.LerpFloat10(_viewTime, setFill, viewEnded));
+        RunClock(Clock.View(Offer(rewardCount)));
     }
 
     /// <summary>Takes the offer away and starts the timer again.</summary>
     public void Hide()
     {
-        _animator?.SetBool(_showAnimationKey, false);
-        _isShowed = false;
+        TakeOfferAway();
         StartLoop();
+    }
+
+    /// <summary>Enters the wait before an offer and gives its length: the first-view timers or a random one.</summary>
+    internal float BeginCooldown()
+    {
+        _currentState = StateType.Cooldown;
+        Log.Write(Lines.Start);
+        lastRetryLine = null;
+        return _firstViewInSession
+            ? (_adViewSettings?.IsFirsRun == true ? _firstLaunchTimer : _firstViewTimer)
+            : _minMaxRepeatTime.Random();
+    }
+
+    /// <summary>
+    /// The wait before the next test when no offer can be made now (a colliding offer, no ad, no reward), or none when one
+    /// can. A retry is logged only when its reason changes, so a long wait neither floods the log nor allocates.
+    /// </summary>
+    internal WaitForSeconds? RetryWait()
+    {
+        var lines = Lines;
+        WaitForSeconds wait;
+        LogEntry line;
+        if (CollidingButtonShown())
+        {
+            wait = collisionWait ??= new WaitForSeconds(_collisionsOffset);
+            line = lines.Collision;
+        }
+        else if (!RewardReady)
+        {
+            wait = retryWait ??= new WaitForSeconds(_adRequestRepeat);
+            line = lines.NotReady;
+        }
+        else if (GetRewardCount <= 0f)
+        {
+            wait = retryWait ??= new WaitForSeconds(_adRequestRepeat);
+            line = lines.NotReward;
+        }
+        else
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(line, lastRetryLine))
+        {
+            Log.Write(lines.EndTimer);
+            Log.Write(line);
+            lastRetryLine = line;
+        }
+
+        return wait;
+    }
+
+    /// <summary>The offer at the end of a wait: logged, then made with the reward it would carry now; gives its seconds.</summary>
+    internal float OfferAfterWait()
+    {
+        Log.Write(Lines.Offer);
+        return Offer(GetRewardCount);
+    }
+
+    /// <summary>Shows the offer of <paramref name="rewardCount"/> with a full fill; gives the seconds it stays.</summary>
+    internal float Offer(float rewardCount)
+    {
+        _adsSymbol?.SetActive(true);
+        _animator?.SetBool(_showAnimationKey, !GameManager.DisableAllAds);
+        _isShowed = true;
+        _currentState = StateType.Show;
+        _currentRewardCount = rewardCount;
+        if (_rewardCountText is not null)
+        {
+            // The label's text is made only when the reward it shows changes.
+            if (shownRewardText is null || shownReward != rewardCount)
+            {
+                shownRewardText = RewardText(rewardCount);
+                shownReward = rewardCount;
+            }
+
+            _rewardCountText.Text = shownRewardText;
+        }
+
+        SetFill(1f);
+        return _viewTime;
+    }
+
+    internal void SetFill(float fill)
+    {
+        if (_timer is not null)
+        {
+            _timer.FillAmount = fill;
+        }
+    }
+
+    /// <summary>Ends an offer whose time ran out and enters the next wait; gives its length.</summary>
+    internal float EndOffer()
+    {
+        TakeOfferAway();
+        return BeginCooldown();
     }
 
     /// <summary>A tap: asks for the rewarded ad of an offered button and hides it at once; the reward follows only a watched view.</summary>
@@ -297,6 +317,26 @@ public class TimerRewardButton : Behaviour
         return false;
     }
 
+    private RewardButtonClock Clock => clock ??= new RewardButtonClock(this);
+
+    /// <summary>The button's log lines, made once with its name: logging them again and again allocates nothing.</summary>
+    private LogLines Lines => lines ??= new LogLines(
+        Line("Start Loop: "), Line("End timer: "), Line("End loop Show: "), Line("Collision: "), Line("Not Ready: "), Line("Not Reward: "));
+
+    private LogEntry Line(string text) => new(LogLevel.Information, text + Name);
+
+    private void TakeOfferAway()
+    {
+        _animator?.SetBool(_showAnimationKey, false);
+        _isShowed = false;
+    }
+
+    private void RunClock(RewardButtonClock routine)
+    {
+        routine.Handle = RoutineUtils.RoutineHandler.StartRoutine(routine, routine.Handle);
+        _currentTimerRoutine = routine.Handle;
+    }
+
     private void StopTimer()
     {
         var routine = _currentTimerRoutine;
@@ -307,4 +347,6 @@ public class TimerRewardButton : Behaviour
             routine.Owner.StopRoutine(routine);
         }
     }
+
+    private sealed record LogLines(LogEntry Start, LogEntry EndTimer, LogEntry Offer, LogEntry Collision, LogEntry NotReady, LogEntry NotReward);
 }

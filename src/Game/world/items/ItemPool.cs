@@ -12,6 +12,9 @@ public static class ItemPool
     private static readonly Dictionary<Resource, Stack<Resource>> resting = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<Resource, Resource> templates = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>How many items of a template each pile or train asked to have made ahead.</summary>
+    private static readonly Dictionary<Resource, Dictionary<ResourceOwner, int>> reserved = new(ReferenceEqualityComparer.Instance);
+
     // A pile bigger than this (a selling storage has no bound) makes its further items during play.
     private const int MostPrewarmed = 200;
 
@@ -19,6 +22,7 @@ public static class ItemPool
     {
         resting.Clear();
         templates.Clear();
+        reserved.Clear();
     });
 
     /// <summary>An item of <paramref name="template"/>: one that rests, woken with the template's amount, scale and turn, or else a new copy.</summary>
@@ -49,13 +53,26 @@ public static class ItemPool
 
     /// <summary>
     /// Makes resting copies of <paramref name="template"/>, each ready for its first flight to <paramref name="destination"/>,
-    /// until <paramref name="count"/> of them rest: a point that fills a pile with new products then allocates nothing
-    /// while the pile grows.
+    /// until the items of that template made so far cover <paramref name="count"/> for this destination on top of what
+    /// every other destination asked for: a point that fills a pile with new products, or a stop that hands banked items
+    /// to trains, then allocates nothing while the piles grow, even when they draw on one template.
     /// </summary>
     public static void Prewarm(Resource template, int count, ResourceOwner destination)
     {
-        count = Math.Min(count, MostPrewarmed);
-        for (var i = RestingCount(template); i < count; i++)
+        if (!reserved.TryGetValue(template, out var asks))
+        {
+            asks = new Dictionary<ResourceOwner, int>(ReferenceEqualityComparer.Instance);
+            reserved.Add(template, asks);
+        }
+
+        asks[destination] = Math.Max(asks.GetValueOrDefault(destination), Math.Min(count, MostPrewarmed));
+        var wanted = 0;
+        foreach (var (owner, asked) in asks)
+        {
+            wanted += EngineObject.IsAlive(owner) ? asked : 0;
+        }
+
+        for (var i = MadeCount(template); i < wanted; i++)
         {
             var copy = EngineObject.Instantiate(template);
             templates[copy] = template;
@@ -94,15 +111,13 @@ public static class ItemPool
         stack.Push(item);
     }
 
-    private static int RestingCount(Resource template)
+    /// <summary>The living items of <paramref name="template"/> the pool made, resting or in play.</summary>
+    private static int MadeCount(Resource template)
     {
         var count = 0;
-        if (resting.TryGetValue(template, out var stack))
+        foreach (var (item, madeFrom) in templates)
         {
-            foreach (var item in stack)
-            {
-                count += EngineObject.IsAlive(item) ? 1 : 0;
-            }
+            count += madeFrom == template && EngineObject.IsAlive(item) ? 1 : 0;
         }
 
         return count;

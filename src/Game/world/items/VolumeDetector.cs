@@ -157,9 +157,11 @@ public abstract class VolumeDetector : Behaviour
             return obj.GetComponent<ResourceOwner>();
         }
 
-        foreach (var component in obj.Components)
+        // Index loop: a foreach over the read-only list would box its enumerator at every departure.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ResourceOwner owner)
+            if (components[i] is ResourceOwner owner)
             {
                 return owner;
             }

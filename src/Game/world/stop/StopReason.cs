@@ -1,4 +1,3 @@
-using System.Collections;
 using Hearthline.Engine.Routines;
 using Utilities;
 
@@ -15,6 +14,9 @@ public class StopReason
 
     /// <summary>The clock of <see cref="StartTimer"/>, made with the first timer and started again for each one after.</summary>
     private StopReasonClock? clock;
+
+    /// <summary>The clock of <see cref="StartConditionalTimer"/>, made with the first such timer and started again for each one after.</summary>
+    private StopReasonConditionalClock? conditionalClock;
 
     /// <summary>An enabled reason without a timer.</summary>
     public StopReason()
@@ -83,6 +85,9 @@ public class StopReason
         DestroyedInvoke();
     }
 
+    /// <summary>True while the reason's clock runs.</summary>
+    public bool IsTimed => delay is not null;
+
     /// <summary>Raises <see cref="Destroyed"/> and changes nothing.</summary>
     public void DestroyedInvoke() => Destroyed?.Invoke(this);
 
@@ -102,6 +107,22 @@ public class StopReason
         StartTimer(timeToStop, endAction);
     }
 
+    /// <summary>
+    /// Makes the reason a fresh conditional one again: enabled (raising <see cref="StateChanged"/> when it was not) on a
+    /// clock that counts <paramref name="timeToStop"/> seconds while <paramref name="timerTickCondition"/> holds; a running clock starts over.
+    /// </summary>
+    public void Restart(float timeToStop, Func<bool> timerTickCondition, Action? endAction)
+    {
+        if (delay is not null)
+        {
+            RoutineUtils.Stop(delay);
+            delay = null;
+        }
+
+        Resume();
+        StartConditionalTimer(timeToStop, timerTickCondition, endAction);
+    }
+
     /// <summary>Starts the clock of a timed reason on the shared runner; with no time left it ends inside this call.</summary>
     protected void StartTimer(float timeToStop, Action? endAction)
     {
@@ -117,30 +138,12 @@ public class StopReason
     /// time; once the count reaches <paramref name="timeToStop"/> it calls <paramref name="endAction"/> and destroys the reason.
     /// </summary>
     protected void StartConditionalTimer(float timeToStop, Func<bool> timerTickCondition, Action? endAction)
-        => StartClock(ConditionalTimer(timeToStop, timerTickCondition, endAction));
-
-    private void StartClock(IEnumerator clock)
     {
-        var handle = RoutineUtils.Start(clock);
+        conditionalClock ??= new StopReasonConditionalClock(End);
+        var handle = RoutineUtils.RoutineHandler.StartRoutine(conditionalClock.Set(timeToStop, timerTickCondition, endAction), conditionalClock.Handle);
+        conditionalClock.Handle = handle;
         // A clock with no time left ended (and destroyed the reason) inside the start call.
         delay = handle.IsDone ? null : handle;
-    }
-
-    private IEnumerator ConditionalTimer(float timeToStop, Func<bool> timerTickCondition, Action? endAction)
-    {
-        const float tick = 0.15f;
-        var counter = 0f;
-        while (counter < timeToStop)
-        {
-            if (timerTickCondition())
-            {
-                counter += tick;
-            }
-
-            yield return new WaitForSeconds(tick);
-        }
-
-        End(endAction);
     }
 
     private void End(Action? endAction)

@@ -50,12 +50,17 @@ public class StopReasons<T>
     }
 
     /// <summary>
-    /// Lets <paramref name="target"/> go (nothing when it is not held) and re-evaluates. The set still follows the reason's
-    /// events, so a later change of it makes the set re-evaluate, without effect.
+    /// Lets <paramref name="target"/> go (nothing when it is not held) and re-evaluates. The set stops following the
+    /// reason's events, so a reason added again and again does not pile up listeners.
     /// </summary>
     public void RemoveStopReason(T target)
     {
-        stopReasons.Remove(target);
+        if (stopReasons.Remove(target))
+        {
+            target.Destroyed -= onReasonDestroyed;
+            target.StateChanged -= reevaluate;
+        }
+
         Reevaluate();
     }
 

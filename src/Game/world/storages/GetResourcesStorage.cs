@@ -1,4 +1,3 @@
-using System.Collections;
 using Detectors;
 using Hearthline.Engine.Routines;
 using Hearthline.Engine.Scenes;
@@ -30,6 +29,9 @@ public class GetResourcesStorage : Storage
     [NonSerialized]
     public RoutineHandle? fillTrainRoutine;
 
+    /// <summary>Each train's filling, kept for its next arrival.</summary>
+    private readonly Dictionary<Train, TrainFill> fills = [];
+
     public GetResourcesStorage() => sendResourceDelay = 0.12f;
 
     /// <summary>Only listens to the detector: there is no pile or capacity to ready, so the reference is not read.</summary>
@@ -49,7 +51,22 @@ public class GetResourcesStorage : Storage
     {
         if (obj is Train train && Names(train))
         {
-            fillTrainRoutine = RoutineUtils.Start(FillTrainRoutine(train));
+            if (resourceTarget is not null)
+            {
+                // Enough items for this train's wagons are made once, so handing out never makes one during play.
+                ItemPool.Prewarm(resourceTarget, CapacityOf(train), train);
+            }
+
+            if (!fills.TryGetValue(train, out var fill))
+            {
+                fill = new TrainFill(this, train);
+                fills[train] = fill;
+            }
+
+            // A train that comes back while its last filling runs starts over.
+            RoutineUtils.Stop(fill.Handle);
+            fill.Handle = RoutineUtils.RoutineHandler.StartRoutine(fill.Set(sendResourceDelay), fill.Handle);
+            fillTrainRoutine = fill.Handle;
         }
     }
 
@@ -71,32 +88,44 @@ public class GetResourcesStorage : Storage
 
     protected override void Start() => Init(null);
 
-    /// <summary>Halts the train, hands out a pass at a time, waits for the landings, then lets it go.</summary>
-    private IEnumerator FillTrainRoutine(Train train)
+    /// <summary>One banked item for every wagon of <paramref name="train"/> with room.</summary>
+    internal void HandOutPass(Train train)
     {
-        var reason = StopReason.CreateInfinityStopReason(true);
-        train.StopReasons.AddReason(reason);
-        var period = new WaitForSeconds(sendResourceDelay);
-        while (EngineObject.IsAlive(train) && AnyWagonHasRoom(train) && BankHolds())
+        foreach (var wagon in train.Wagons)
         {
-            yield return period;
-            foreach (var wagon in train.Wagons)
+            if (EngineObject.IsAlive(wagon) && HasRoom(wagon))
             {
-                if (EngineObject.IsAlive(wagon) && HasRoom(wagon))
-                {
-                    AddRes(wagon);
-                }
+                AddRes(wagon);
+            }
+        }
+    }
+
+    internal bool BankHolds() => resourceTarget is not null && GlobalItemsCounter.CountOf(resourceTarget.type) > 0;
+
+    internal static bool AnyWagonHasRoom(Train train)
+    {
+        foreach (var wagon in train.Wagons)
+        {
+            if (EngineObject.IsAlive(wagon) && HasRoom(wagon))
+            {
+                return true;
             }
         }
 
-        while (EngineObject.IsAlive(train) && AnyItemInFlight(train))
+        return false;
+    }
+
+    internal static bool AnyItemInFlight(Train train)
+    {
+        foreach (var wagon in train.Wagons)
         {
-            yield return period;
+            if (EngineObject.IsAlive(wagon) && wagon.Storager.EngagedCount - wagon.Storager.CurrentCount > 0)
+            {
+                return true;
+            }
         }
 
-        reason.Enabled = false;
-        train.StopReasons.RemoveStopReason(reason);
-        reason.Destroy();
+        return false;
     }
 
     private bool Names(Train train)
@@ -112,33 +141,16 @@ public class GetResourcesStorage : Storage
         return false;
     }
 
-    private bool BankHolds() => resourceTarget is not null && GlobalItemsCounter.CountOf(resourceTarget.type) > 0;
+    private static int CapacityOf(Train train)
+    {
+        var capacity = 0;
+        foreach (var wagon in train.Wagons)
+        {
+            capacity += EngineObject.IsAlive(wagon) ? wagon.Storager.MaxCount : 0;
+        }
+
+        return capacity;
+    }
 
     private static bool HasRoom(Wagon wagon) => wagon.Storager.MaxCount - wagon.Storager.EngagedCount > 0;
-
-    private static bool AnyWagonHasRoom(Train train)
-    {
-        foreach (var wagon in train.Wagons)
-        {
-            if (EngineObject.IsAlive(wagon) && HasRoom(wagon))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool AnyItemInFlight(Train train)
-    {
-        foreach (var wagon in train.Wagons)
-        {
-            if (EngineObject.IsAlive(wagon) && wagon.Storager.EngagedCount - wagon.Storager.CurrentCount > 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

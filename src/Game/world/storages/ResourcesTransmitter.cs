@@ -45,6 +45,19 @@ public class ResourcesTransmitter<T>
     [NonSerialized]
     protected float sendResourceDelay;
 
+    /// <summary>Each owner's loops, kept for its next arrival.</summary>
+    [NonSerialized]
+    private readonly Dictionary<ResourceOwner, TransferLoop> toOwnerLoops = [];
+
+    [NonSerialized]
+    private readonly Dictionary<ResourceOwner, TransferLoop> fromOwnerLoops = [];
+
+    [NonSerialized]
+    private Action<ResourceOwner>? sendFrom;
+
+    [NonSerialized]
+    private Action<ResourceOwner>? sendTo;
+
     public ResourceOwner? Owner => owner;
 
     /// <summary>Follows the zones for <paramref name="newOwner"/> with <paramref name="sendingDelay"/> seconds between moves; called by the storage's readying.</summary>
@@ -74,19 +87,19 @@ public class ResourcesTransmitter<T>
     public virtual void ReceiveFrom(ResourceOwner receiveFrom)
     {
         StopReceiveFrom(receiveFrom);
-        fromOwnerReceiveRoutines[receiveFrom] = RoutineUtils.Start(RoutineUtils.DelayExecuteLoop(() => RepeatelySendFrom(receiveFrom), sendResourceDelay));
+        fromOwnerReceiveRoutines[receiveFrom] = StartLoop(fromOwnerLoops, receiveFrom, sendFrom ??= RepeatelySendFrom);
     }
 
     /// <summary>Starts the moves from the storage to <paramref name="receiveTo"/>, ending an earlier run for that owner.</summary>
     public void ReceiveTo(ResourceOwner receiveTo)
     {
         StopReceiveTo(receiveTo);
-        toOwnerReceiveRoutines[receiveTo] = RoutineUtils.Start(RoutineUtils.DelayExecuteLoop(() => SendTo(receiveTo), sendResourceDelay));
+        toOwnerReceiveRoutines[receiveTo] = StartLoop(toOwnerLoops, receiveTo, sendTo ??= SendTo);
     }
 
-    public void StopReceiveFrom(ResourceOwner receiveFrom) => StopOf(fromOwnerReceiveRoutines, receiveFrom);
+    public void StopReceiveFrom(ResourceOwner receiveFrom) => StopOf(fromOwnerReceiveRoutines, fromOwnerLoops, receiveFrom);
 
-    public void StopReceiveTo(ResourceOwner receiveTo) => StopOf(toOwnerReceiveRoutines, receiveTo);
+    public void StopReceiveTo(ResourceOwner receiveTo) => StopOf(toOwnerReceiveRoutines, toOwnerLoops, receiveTo);
 
     /// <summary>Ends every run in both directions.</summary>
     public void StopAll()
@@ -142,11 +155,29 @@ public class ResourcesTransmitter<T>
         }
     }
 
-    private static void StopOf(Dictionary<ResourceOwner, RoutineHandle> routines, ResourceOwner who)
+    private RoutineHandle StartLoop(Dictionary<ResourceOwner, TransferLoop> loops, ResourceOwner who, Action<ResourceOwner> move)
+    {
+        if (!loops.TryGetValue(who, out var loop))
+        {
+            loop = new TransferLoop(move, who);
+            loops[who] = loop;
+        }
+
+        loop.Handle = RoutineUtils.RoutineHandler.StartRoutine(loop.Set(sendResourceDelay), loop.Handle);
+        return loop.Handle;
+    }
+
+    private static void StopOf(Dictionary<ResourceOwner, RoutineHandle> routines, Dictionary<ResourceOwner, TransferLoop> loops, ResourceOwner who)
     {
         if (routines.Remove(who, out var routine))
         {
             RoutineUtils.Stop(routine);
+        }
+
+        // An owner that is gone will not come back: its loop goes with it.
+        if (!EngineObject.IsAlive(who))
+        {
+            loops.Remove(who);
         }
     }
 

@@ -12,6 +12,8 @@ namespace StorageAndDelivery;
 [Serializable]
 public class WagonResourcesTransmitter : ResourcesTransmitter<Detectors.WagonDetector>
 {
+    private static readonly List<Wagon> NoWagons = [];
+
     public void WagonPutStation(ResourceOwner? owner) => WagonStopStation(owner, ActionType.PutIntoStorage);
 
     /// <summary>A train in the take zone loads until full, or only while the storage holds items when the storage says so.</summary>
@@ -45,13 +47,37 @@ public class WagonResourcesTransmitter : ResourcesTransmitter<Detectors.WagonDet
         }
     }
 
-    public void StopReceiveToTrain(ResourceOwner? owner) => ForWagons(owner, StopReceiveTo);
+    public void StopReceiveToTrain(ResourceOwner? owner)
+    {
+        foreach (var wagon in WagonsOf(owner))
+        {
+            StopReceiveTo(wagon);
+        }
+    }
 
-    public void StopReceiveFromTrain(ResourceOwner? owner) => ForWagons(owner, StopReceiveFrom);
+    public void StopReceiveFromTrain(ResourceOwner? owner)
+    {
+        foreach (var wagon in WagonsOf(owner))
+        {
+            StopReceiveFrom(wagon);
+        }
+    }
 
-    public void ReceiveToTrain(ResourceOwner? owner) => ForWagons(owner, ReceiveTo);
+    public void ReceiveToTrain(ResourceOwner? owner)
+    {
+        foreach (var wagon in WagonsOf(owner))
+        {
+            ReceiveTo(wagon);
+        }
+    }
 
-    public void ReceiveFromTrain(ResourceOwner? owner) => ForWagons(owner, ReceiveFrom);
+    public void ReceiveFromTrain(ResourceOwner? owner)
+    {
+        foreach (var wagon in WagonsOf(owner))
+        {
+            ReceiveFrom(wagon);
+        }
+    }
 
     /// <summary>The wagons' own wiring, in place of the base transmitter's.</summary>
     protected override void InitEvents()
@@ -69,14 +95,5 @@ public class WagonResourcesTransmitter : ResourcesTransmitter<Detectors.WagonDet
         }
     }
 
-    private static void ForWagons(ResourceOwner? owner, Action<ResourceOwner> action)
-    {
-        if (owner is Train train)
-        {
-            foreach (var wagon in train.Wagons)
-            {
-                action(wagon);
-            }
-        }
-    }
+    private static List<Wagon> WagonsOf(ResourceOwner? owner) => owner is Train train ? train.Wagons : NoWagons;
 }

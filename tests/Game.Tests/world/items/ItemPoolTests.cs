@@ -64,4 +64,28 @@ public sealed class ItemPoolTests : IDisposable
         Assert.Equal(2, pile.resources.Count);
         Assert.Equal(1, other.resources.Count);
     }
+
+    [Fact]
+    public void Piles_that_draw_on_one_template_each_get_their_own_prewarmed_items_and_a_dead_one_asks_for_none()
+    {
+        var template = world.Template(TypeOfResource.Wood);
+        var first = world.Owner(capacity: 3);
+        var second = world.Owner(capacity: 2, at: new System.Numerics.Vector3(4f, 0f, 0f));
+        ItemPool.Prewarm(template, 3, first);
+        ItemPool.Prewarm(template, 2, second);
+        Assert.Equal(5, Made());
+
+        // Items in play count: a pile whose items were handed out asks for no new ones.
+        var taken = ItemPool.Take(template);
+        ItemPool.Prewarm(template, 3, first);
+        Assert.Equal(5, Made());
+
+        EngineObject.Destroy(second.SceneObject);
+        world.Step();
+        ItemPool.Return(taken);
+        ItemPool.Prewarm(template, 4, first);
+        Assert.Equal(5, Made());
+
+        int Made() => SceneObject.FindAll<Resource>(includeInactive: true).Count(r => r != template);
+    }
 }
