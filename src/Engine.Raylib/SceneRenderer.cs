@@ -22,7 +22,6 @@ namespace Hearthline.Engine.Raylib;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly RlColor noCameraColor = new(20, 20, 24, 255);
-    private static readonly RlColor labelRim = new(20, 16, 12, 200);
     private static readonly Matrix4x4 SpriteFlattening = Matrix4x4.CreateScale(1f, 1f, 0.002f);
     private static readonly Comparison<DrawItem> farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -46,7 +45,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextFonts fonts = new();
     private readonly CanvasRenderer canvases;
     private readonly EffectsRenderer effects;
-    private readonly WorldCanvasRenderer worldCanvases = new();
+    private readonly WorldCanvasRenderer worldCanvases;
     private readonly DebugRenderer debug = new();
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
@@ -66,6 +65,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.runtime = runtime;
         canvases = new CanvasRenderer(fonts);
         effects = new EffectsRenderer(runtime, fonts, meshes, primitives);
+        worldCanvases = new WorldCanvasRenderer(fonts);
     }
 
     /// <summary>Whether the debug lines the game records are drawn over the scene.</summary>
@@ -264,8 +264,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             debug.Draw3D(drawCamera);
         }
 
+        // Text and canvases in the world lie under the head-up canvas, which is drawn after the scene.
         effects.DrawWorldLabels(drawCamera);
-        worldCanvases.Draw(drawCamera);
+        worldCanvases.Draw(drawCamera, GeometryUtility.NearPlane(camera));
     }
 
     /// <summary>The opaque meshes in view, grouped by mesh and colour: a group of copies is one instanced draw.</summary>
@@ -431,7 +432,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var label in labels)
         {
             var position = label.Position;
-            fonts.Draw(fonts.Encode(label.Text), new Vector2(position.X, position.Y), label.FontSize, DrawSpace.Color(label.Color), labelRim);
+            fonts.Draw(fonts.Encode(label.Text), new Vector2(position.X, position.Y), label.FontSize, DrawSpace.Color(label.Color), TextFonts.RimColor);
         }
     }
 

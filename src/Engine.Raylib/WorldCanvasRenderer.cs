@@ -12,12 +12,13 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// Draws the world-space canvases over the scene (as world labels are, without depth): each image as its rectangle in
-/// the canvas's plane, a radial fill as a fan of that plane's sector, and each label as text at its rectangle's centre,
-/// sized by its font size in canvas units at its distance. Every corner is projected to the screen, so a canvas lying
-/// on the ground is drawn in perspective. Steady-state frames allocate nothing: lists are reused and label texts are
-/// encoded once per string.
+/// the canvas's plane, a radial fill as a fan of that plane's sector, and each label as text in the game's font with
+/// its rim at its rectangle's centre, sized by its font size in canvas units at its distance. Every corner is projected
+/// to the screen, so a canvas lying on the ground is drawn in perspective; an image with a corner behind the camera's
+/// near plane is left out. Steady-state frames allocate nothing: lists are reused and label texts are encoded once per
+/// string.
 /// </summary>
-public sealed unsafe class WorldCanvasRenderer
+internal sealed class WorldCanvasRenderer(TextFonts fonts)
 {
     private const int SectorSegments = 48;
     private const float NearestDistance = 0.05f;
@@ -27,8 +28,11 @@ public sealed unsafe class WorldCanvasRenderer
     private readonly List<UiDrawItem> items = [];
     private readonly ConditionalWeakTable<string, byte[]> encodedText = [];
 
-    /// <summary>Draws every visible world-space canvas; the host calls it after the end of the 3D mode, with the camera the scene was drawn with.</summary>
-    public void Draw(Camera3D camera)
+    /// <summary>
+    /// Draws every visible world-space canvas; the host calls it after the end of the 3D mode, with the camera the scene
+    /// was drawn with and that camera's near plane in the engine's frame.
+    /// </summary>
+    public void Draw(Camera3D camera, Plane near)
     {
         UiTree.CollectWorld(canvases);
         foreach (var canvas in canvases)
@@ -41,7 +45,7 @@ public sealed unsafe class WorldCanvasRenderer
                 switch (item.Graphic)
                 {
                     case Image image:
-                        DrawImage(image, item, toWorld, camera);
+                        DrawImage(image, item, toWorld, camera, near);
                         break;
                     case Label label:
                         DrawLabel(label, item, toWorld, camera);
@@ -51,10 +55,23 @@ public sealed unsafe class WorldCanvasRenderer
         }
     }
 
-    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera)
+    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera, Plane near)
     {
+        var radial = image.FillMethod == ImageFillMethod.Radial360;
+        // A radial fill stays inside its whole rectangle, a bar inside its filled part.
+        var r = radial ? item.Rect : image.FilledRect(item.Rect);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        corners[0] = World(r.Min, toWorld);
+        corners[1] = World(new Vector2(r.X + r.Width, r.Y), toWorld);
+        corners[2] = World(r.Max, toWorld);
+        corners[3] = World(new Vector2(r.X, r.Y + r.Height), toWorld);
+        if (!GeometryUtility.AllInside(near, corners))
+        {
+            return;
+        }
+
         var color = DrawSpace.Color(item.Color);
-        if (image.FillMethod == ImageFillMethod.Radial360)
+        if (radial)
         {
             var (start, sweep) = image.RadialSector();
             var centre = item.Rect.Center;
@@ -72,18 +89,17 @@ public sealed unsafe class WorldCanvasRenderer
             return;
         }
 
-        var r = image.FilledRect(item.Rect);
-        var a = Screen(r.Min, toWorld, camera);
-        var b = Screen(new Vector2(r.X + r.Width, r.Y), toWorld, camera);
-        var c = Screen(r.Max, toWorld, camera);
-        var d = Screen(new Vector2(r.X, r.Y + r.Height), toWorld, camera);
+        var a = Project(corners[0], camera);
+        var b = Project(corners[1], camera);
+        var c = Project(corners[2], camera);
+        var d = Project(corners[3], camera);
         Triangle(a, b, c, color);
         Triangle(a, c, d, color);
     }
 
     private void DrawLabel(Label label, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera)
     {
-        var point = DrawSpace.Point(Vector3.Transform(new Vector3(item.Rect.Center, 0f), toWorld));
+        var point = DrawSpace.Point(World(item.Rect.Center, toWorld));
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var distance = Vector3.Dot(point - camera.Position, forward);
         if (distance < NearestDistance)
@@ -92,18 +108,15 @@ public sealed unsafe class WorldCanvasRenderer
         }
 
         var worldHeight = label.FontSize * item.Scale * new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length();
-        var fontSize = Math.Min((int)MathF.Round(worldHeight / WorldPerPixel(camera, distance)), LargestFontSize);
-        if (fontSize < 1)
+        var fontSize = Math.Min(MathF.Round(worldHeight / WorldPerPixel(camera, distance)), LargestFontSize);
+        if (fontSize < 1f)
         {
             return;
         }
 
-        var screen = Rl.GetWorldToScreen(point, camera);
-        fixed (byte* text = Encoded(label.Text))
-        {
-            var width = Rl.MeasureText((sbyte*)text, fontSize);
-            Rl.DrawText((sbyte*)text, (int)(screen.X - (width / 2f)), (int)(screen.Y - (fontSize / 2f)), fontSize, DrawSpace.Color(item.Color));
-        }
+        var text = Encoded(label.Text);
+        var size = fonts.Measure(text, fontSize);
+        fonts.Draw(text, Rl.GetWorldToScreen(point, camera) - (size / 2f), fontSize, DrawSpace.Color(item.Color), TextFonts.RimColor);
     }
 
     private static Vector2 Polar(float degrees, float radius)
@@ -112,8 +125,12 @@ public sealed unsafe class WorldCanvasRenderer
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius;
     }
 
-    private static Vector2 Screen(Vector2 local, in Matrix4x4 toWorld, Camera3D camera)
-        => Rl.GetWorldToScreen(DrawSpace.Point(Vector3.Transform(new Vector3(local, 0f), toWorld)), camera);
+    /// <summary>A point of the canvas's plane in the engine's world frame.</summary>
+    private static Vector3 World(Vector2 local, in Matrix4x4 toWorld) => Vector3.Transform(new Vector3(local, 0f), toWorld);
+
+    private static Vector2 Project(Vector3 world, Camera3D camera) => Rl.GetWorldToScreen(DrawSpace.Point(world), camera);
+
+    private static Vector2 Screen(Vector2 local, in Matrix4x4 toWorld, Camera3D camera) => Project(World(local, toWorld), camera);
 
     /// <summary>A screen triangle in either winding: Raylib draws only the counter-clockwise one.</summary>
     private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
