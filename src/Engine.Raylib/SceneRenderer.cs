@@ -258,15 +258,16 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(EffectsRenderer.CullBack);
         effects.Draw3D(drawCamera);
+        worldCanvases.DrawImages();
         Rl.EndMode3D();
         if (DebugOverlay)
         {
             debug.Draw3D(drawCamera);
         }
 
-        // Text and canvases in the world lie under the head-up canvas, which is drawn after the scene.
+        // The world's text lies over the scene and under the head-up canvas, which is drawn after it.
         effects.DrawWorldLabels(drawCamera);
-        worldCanvases.Draw(drawCamera, GeometryUtility.NearPlane(camera));
+        worldCanvases.DrawLabels(drawCamera);
     }
 
     /// <summary>The opaque meshes in view, grouped by mesh and colour: a group of copies is one instanced draw.</summary>

@@ -6,17 +6,16 @@ using Hearthline.Engine.UI;
 using Camera3D = Raylib_cs.Camera3D;
 using CameraProjection = Raylib_cs.CameraProjection;
 using Rl = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// Draws the world-space canvases over the scene (as world labels are, without depth): each image as its rectangle in
-/// the canvas's plane, a radial fill as a fan of that plane's sector, and each label as text in the game's font with
-/// its rim at its rectangle's centre, sized by its font size in canvas units at its distance. Every corner is projected
-/// to the screen, so a canvas lying on the ground is drawn in perspective; an image with a corner behind the camera's
-/// near plane is left out. Steady-state frames allocate nothing: lists are reused and label texts are encoded once per
-/// string.
+/// Draws the world-space canvases: each image in the scene as its rectangle in the canvas's plane (a radial fill as a
+/// fan of that plane's sector), depth-tested, so what stands on a pad hides that part of its ring and the view's near
+/// plane clips what lies behind the camera; then each label over the scene as text in the game's font with its rim at
+/// its rectangle's centre, sized by its font size in canvas units at its distance. Steady-state frames allocate
+/// nothing: lists are reused and label texts are encoded once per string.
 /// </summary>
 internal sealed class WorldCanvasRenderer(TextFonts fonts)
 {
@@ -26,80 +25,96 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
 
     private readonly List<Canvas> canvases = [];
     private readonly List<UiDrawItem> items = [];
+    private readonly List<CanvasSpan> spans = [];
     private readonly ConditionalWeakTable<string, byte[]> encodedText = [];
 
     /// <summary>
-    /// Draws every visible world-space canvas; the host calls it after the end of the 3D mode, with the camera the scene
-    /// was drawn with and that camera's near plane in the engine's frame.
+    /// Collects the visible world-space canvases and draws their images; the host calls it inside the 3D mode, after the
+    /// scene's meshes. Images test the scene's depth but leave it as it is, so they cover each other in canvas order.
     /// </summary>
-    public void Draw(Camera3D camera, Plane near)
+    public void DrawImages()
     {
         UiTree.CollectWorld(canvases);
+        items.Clear();
+        spans.Clear();
         foreach (var canvas in canvases)
         {
-            items.Clear();
             UiTree.AppendDrawItems(canvas, items);
-            var toWorld = canvas.Transform.LocalToWorldMatrix;
-            foreach (var item in items)
+            spans.Add(new CanvasSpan(items.Count, canvas.Transform.LocalToWorldMatrix));
+        }
+
+        // What was batched before is drawn with the state it was given; a canvas is seen from either side.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var start = 0;
+        foreach (var span in spans)
+        {
+            for (var i = start; i < span.End; i++)
             {
-                switch (item.Graphic)
+                if (items[i].Graphic is Image image)
                 {
-                    case Image image:
-                        DrawImage(image, item, toWorld, camera, near);
-                        break;
-                    case Label label:
-                        DrawLabel(label, item, toWorld, camera);
-                        break;
+                    DrawImage(image, items[i], span.ToWorld);
                 }
             }
+
+            start = span.End;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws the labels of the canvases that <see cref="DrawImages"/> collected this frame, over every image.</summary>
+    public void DrawLabels(Camera3D camera)
+    {
+        var start = 0;
+        foreach (var span in spans)
+        {
+            for (var i = start; i < span.End; i++)
+            {
+                if (items[i].Graphic is Label label)
+                {
+                    DrawLabel(label, items[i], span.ToWorld, camera);
+                }
+            }
+
+            start = span.End;
         }
     }
 
-    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera, Plane near)
+    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld)
     {
-        var radial = image.FillMethod == ImageFillMethod.Radial360;
-        // A radial fill stays inside its whole rectangle, a bar inside its filled part.
-        var r = radial ? item.Rect : image.FilledRect(item.Rect);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        corners[0] = World(r.Min, toWorld);
-        corners[1] = World(new Vector2(r.X + r.Width, r.Y), toWorld);
-        corners[2] = World(r.Max, toWorld);
-        corners[3] = World(new Vector2(r.X, r.Y + r.Height), toWorld);
-        if (!GeometryUtility.AllInside(near, corners))
-        {
-            return;
-        }
-
         var color = DrawSpace.Color(item.Color);
-        if (radial)
+        if (image.FillMethod == ImageFillMethod.Radial360)
         {
             var (start, sweep) = image.RadialSector();
             var centre = item.Rect.Center;
             var radius = MathF.Min(item.Rect.Width, item.Rect.Height) * 0.5f;
             var segments = Math.Max(1, (int)MathF.Ceiling(SectorSegments * MathF.Abs(sweep) / 360f));
-            var middle = Screen(centre, toWorld, camera);
-            var previous = Screen(centre + Polar(start, radius), toWorld, camera);
+            var middle = Point(centre, toWorld);
+            var previous = Point(centre + Polar(start, radius), toWorld);
             for (var i = 1; i <= segments; i++)
             {
-                var next = Screen(centre + Polar(start + (sweep * i / segments), radius), toWorld, camera);
-                Triangle(middle, previous, next, color);
+                var next = Point(centre + Polar(start + (sweep * i / segments), radius), toWorld);
+                Rl.DrawTriangle3D(middle, previous, next, color);
                 previous = next;
             }
 
             return;
         }
 
-        var a = Project(corners[0], camera);
-        var b = Project(corners[1], camera);
-        var c = Project(corners[2], camera);
-        var d = Project(corners[3], camera);
-        Triangle(a, b, c, color);
-        Triangle(a, c, d, color);
+        var r = image.FilledRect(item.Rect);
+        var a = Point(r.Min, toWorld);
+        var c = Point(r.Max, toWorld);
+        Rl.DrawTriangle3D(a, Point(new Vector2(r.X + r.Width, r.Y), toWorld), c, color);
+        Rl.DrawTriangle3D(a, c, Point(new Vector2(r.X, r.Y + r.Height), toWorld), color);
     }
 
     private void DrawLabel(Label label, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera)
     {
-        var point = DrawSpace.Point(World(item.Rect.Center, toWorld));
+        var point = Point(item.Rect.Center, toWorld);
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var distance = Vector3.Dot(point - camera.Position, forward);
         if (distance < NearestDistance)
@@ -125,26 +140,8 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius;
     }
 
-    /// <summary>A point of the canvas's plane in the engine's world frame.</summary>
-    private static Vector3 World(Vector2 local, in Matrix4x4 toWorld) => Vector3.Transform(new Vector3(local, 0f), toWorld);
-
-    private static Vector2 Project(Vector3 world, Camera3D camera) => Rl.GetWorldToScreen(DrawSpace.Point(world), camera);
-
-    private static Vector2 Screen(Vector2 local, in Matrix4x4 toWorld, Camera3D camera) => Project(World(local, toWorld), camera);
-
-    /// <summary>A screen triangle in either winding: Raylib draws only the counter-clockwise one.</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
-    {
-        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-        if (cross < 0f)
-        {
-            Rl.DrawTriangle(a, b, c, color);
-        }
-        else
-        {
-            Rl.DrawTriangle(a, c, b, color);
-        }
-    }
+    /// <summary>A point of the canvas's plane in Raylib's world frame.</summary>
+    private static Vector3 Point(Vector2 local, in Matrix4x4 toWorld) => DrawSpace.Point(Vector3.Transform(new Vector3(local, 0f), toWorld));
 
     /// <summary>World units that one pixel covers at <paramref name="distance"/> in front of the camera.</summary>
     private static float WorldPerPixel(Camera3D camera, float distance)
@@ -168,4 +165,7 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
 
         return bytes;
     }
+
+    /// <summary>Where one canvas's items end in the collected list, and the canvas's local-to-world matrix.</summary>
+    private readonly record struct CanvasSpan(int End, Matrix4x4 ToWorld);
 }

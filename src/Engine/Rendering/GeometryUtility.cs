@@ -38,7 +38,7 @@ public static class GeometryUtility
         planes[1] = Through(position, -right + (forward * tanHorizontal));
         planes[2] = Through(position, up + (forward * tanVertical));
         planes[3] = Through(position, -up + (forward * tanVertical));
-        planes[4] = NearPlane(camera);
+        planes[4] = Through(position + (forward * camera.NearClip), forward);
         planes[5] = Through(position + (forward * camera.FarClip), -forward);
     }
 
@@ -53,33 +53,6 @@ public static class GeometryUtility
             // The box's reach along the normal: its corner farthest into the plane's inside.
             var reach = (MathF.Abs(normal.X) * bounds.Extents.X) + (MathF.Abs(normal.Y) * bounds.Extents.Y) + (MathF.Abs(normal.Z) * bounds.Extents.Z);
             if (Vector3.Dot(normal, bounds.Center) + plane.D + reach < 0f)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>The plane of <paramref name="camera"/>'s near clip in world space, its normal along the view.</summary>
-    public static Plane NearPlane(Camera camera)
-    {
-        ArgumentNullException.ThrowIfNull(camera);
-        var transform = camera.Transform;
-        var forward = transform.Forward;
-        return Through(transform.Position + (forward * camera.NearClip), forward);
-    }
-
-    /// <summary>
-    /// Whether every one of <paramref name="points"/> lies on the inner side of <paramref name="plane"/> (or on it). A
-    /// flat shape with a corner behind the near plane projects that corner through the camera to the far side of the
-    /// screen, so such a shape is not drawn from its projected corners.
-    /// </summary>
-    public static bool AllInside(Plane plane, ReadOnlySpan<Vector3> points)
-    {
-        for (var i = 0; i < points.Length; i++)
-        {
-            if (Plane.DotCoordinate(plane, points[i]) < 0f)
             {
                 return false;
             }

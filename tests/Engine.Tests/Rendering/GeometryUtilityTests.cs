@@ -69,29 +69,4 @@ public sealed class GeometryUtilityTests : IDisposable
     [Fact]
     public void Too_few_places_for_the_planes_are_refused()
         => Assert.Throws<ArgumentOutOfRangeException>(() => GeometryUtility.CalculateFrustumPlanes(camera, new Plane[5]));
-
-    /// <summary>A square lying on the ground 1 below the camera, from <paramref name="nearZ"/> to <paramref name="farZ"/> ahead.</summary>
-    [Theory]
-    [InlineData(2f, 4f, true)]
-    [InlineData(1f, 3f, true)]
-    [InlineData(0.9f, 3f, false)]
-    [InlineData(-1f, 3f, false)]
-    [InlineData(-4f, -2f, false)]
-    public void A_shape_counts_in_front_only_when_every_corner_is_past_the_near_plane(float nearZ, float farZ, bool inFront)
-    {
-        ReadOnlySpan<Vector3> corners = [new(-1f, -1f, nearZ), new(1f, -1f, nearZ), new(1f, -1f, farZ), new(-1f, -1f, farZ)];
-        Assert.Equal(inFront, GeometryUtility.AllInside(GeometryUtility.NearPlane(camera), corners));
-    }
-
-    [Fact]
-    public void The_near_plane_turns_and_moves_with_the_camera()
-    {
-        camera.Transform.Position = new Vector3(50f, 0f, 0f);
-        camera.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
-        var near = GeometryUtility.NearPlane(camera);
-
-        Assert.Equal(0f, Plane.DotCoordinate(near, new Vector3(51f, 3f, -2f)), 4);
-        Assert.True(GeometryUtility.AllInside(near, [new Vector3(55f, 0f, 10f)]));
-        Assert.False(GeometryUtility.AllInside(near, [new Vector3(55f, 0f, 0f), new Vector3(50.5f, 0f, 0f)]));
-    }
 }
