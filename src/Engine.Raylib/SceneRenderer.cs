@@ -258,7 +258,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(EffectsRenderer.CullBack);
         effects.Draw3D(drawCamera);
-        worldCanvases.DrawImages();
+        worldCanvases.DrawImages(frustum);
         Rl.EndMode3D();
         if (DebugOverlay)
         {
@@ -415,11 +415,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private bool InView(in DrawItem item)
+    private bool InView(in DrawItem item) => InView(frustum, item.Center, item.Radius);
+
+    /// <summary>Whether a sphere in draw space reaches inside every plane of <paramref name="frustum"/>.</summary>
+    internal static bool InView(ReadOnlySpan<Plane> frustum, Vector3 center, float radius)
     {
         for (var i = 0; i < frustum.Length; i++)
         {
-            if (Plane.DotCoordinate(frustum[i], item.Center) < -item.Radius)
+            if (Plane.DotCoordinate(frustum[i], center) < -radius)
             {
                 return false;
             }

@@ -29,18 +29,28 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
     private readonly ConditionalWeakTable<string, byte[]> encodedText = [];
 
     /// <summary>
-    /// Collects the visible world-space canvases and draws their images; the host calls it inside the 3D mode, after the
-    /// scene's meshes. Images test the scene's depth but leave it as it is, so they cover each other in canvas order.
+    /// Collects the visible world-space canvases within the view's <paramref name="frustum"/> (in draw space) and draws
+    /// their images; the host calls it inside the 3D mode, after the scene's meshes. Images test the scene's depth but leave it as it is, so they cover each other in canvas order.
     /// </summary>
-    public void DrawImages()
+    public void DrawImages(ReadOnlySpan<Plane> frustum)
     {
         UiTree.CollectWorld(canvases);
         items.Clear();
         spans.Clear();
         foreach (var canvas in canvases)
         {
+            var toWorld = canvas.Transform.LocalToWorldMatrix;
+            var rect = canvas.RectTransform.Rect;
+            // Out of view, a canvas is not walked at all. Its icons and bars stay near it: a sphere as wide as its whole
+            // diagonal from its centre holds them.
+            var reach = Vector3.Distance(Point(rect.Min, toWorld), Point(rect.Max, toWorld));
+            if (!SceneRenderer.InView(frustum, Point(rect.Center, toWorld), reach))
+            {
+                continue;
+            }
+
             UiTree.AppendDrawItems(canvas, items);
-            spans.Add(new CanvasSpan(items.Count, canvas.Transform.LocalToWorldMatrix));
+            spans.Add(new CanvasSpan(items.Count, toWorld));
         }
 
         // What was batched before is drawn with the state it was given; a canvas is seen from either side.
