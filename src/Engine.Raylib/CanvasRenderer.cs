@@ -17,7 +17,6 @@ namespace Hearthline.Engine.Raylib;
 internal sealed class CanvasRenderer(TextFonts fonts)
 {
     private const int SectorSegments = 48;
-    private static readonly RaylibColor Rim = new(20, 16, 12, 200);
 
     private readonly List<UiDrawItem> items = [];
 
@@ -72,7 +71,7 @@ internal sealed class CanvasRenderer(TextFonts fonts)
         var r = item.Rect;
         var top = screenHeight - (r.Y + r.Height);
         var position = new Vector2(r.X + ((r.Width - size.X) * column), top + ((r.Height - size.Y) * row));
-        fonts.Draw(text, position, fontSize, ToRaylib(item.Color), Rim);
+        fonts.Draw(text, position, fontSize, ToRaylib(item.Color), TextFonts.RimColor);
     }
 
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));

@@ -27,7 +27,6 @@ internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fo
     private const int LineSides = 6;
     private const float NearestDistance = 0.05f;
     private const int LargestFontSize = 160;
-    private static readonly RlColor LabelRim = new(20, 16, 12, 200);
 
     private static readonly Matrix4x4 mirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
@@ -105,7 +104,7 @@ internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fo
             var screen = Rl.GetWorldToScreen(point, camera);
             var text = fonts.Encode(Plain(label.Text));
             var size = fonts.Measure(text, fontSize);
-            fonts.Draw(text, screen - (size / 2f), fontSize, ToRaylib(label.Color), LabelRim);
+            fonts.Draw(text, screen - (size / 2f), fontSize, ToRaylib(label.Color), TextFonts.RimColor);
         }
     }
 

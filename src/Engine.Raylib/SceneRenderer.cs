@@ -22,7 +22,6 @@ namespace Hearthline.Engine.Raylib;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly RlColor noCameraColor = new(20, 20, 24, 255);
-    private static readonly RlColor labelRim = new(20, 16, 12, 200);
     private static readonly Matrix4x4 SpriteFlattening = Matrix4x4.CreateScale(1f, 1f, 0.002f);
     private static readonly Comparison<DrawItem> farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -46,7 +45,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextFonts fonts = new();
     private readonly CanvasRenderer canvases;
     private readonly EffectsRenderer effects;
-    private readonly WorldCanvasRenderer worldCanvases = new();
+    private readonly WorldCanvasRenderer worldCanvases;
     private readonly DebugRenderer debug = new();
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
@@ -66,6 +65,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.runtime = runtime;
         canvases = new CanvasRenderer(fonts);
         effects = new EffectsRenderer(runtime, fonts, meshes, primitives);
+        worldCanvases = new WorldCanvasRenderer(fonts);
     }
 
     /// <summary>Whether the debug lines the game records are drawn over the scene.</summary>
@@ -258,14 +258,16 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(EffectsRenderer.CullBack);
         effects.Draw3D(drawCamera);
+        worldCanvases.DrawImages(frustum);
         Rl.EndMode3D();
         if (DebugOverlay)
         {
             debug.Draw3D(drawCamera);
         }
 
+        // The world's text lies over the scene and under the head-up canvas, which is drawn after it.
         effects.DrawWorldLabels(drawCamera);
-        worldCanvases.Draw(drawCamera);
+        worldCanvases.DrawLabels(drawCamera);
     }
 
     /// <summary>The opaque meshes in view, grouped by mesh and colour: a group of copies is one instanced draw.</summary>
@@ -413,11 +415,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private bool InView(in DrawItem item)
+    private bool InView(in DrawItem item) => InView(frustum, item.Center, item.Radius);
+
+    /// <summary>Whether a sphere in draw space reaches inside every plane of <paramref name="frustum"/>.</summary>
+    internal static bool InView(ReadOnlySpan<Plane> frustum, Vector3 center, float radius)
     {
         for (var i = 0; i < frustum.Length; i++)
         {
-            if (Plane.DotCoordinate(frustum[i], item.Center) < -item.Radius)
+            if (Plane.DotCoordinate(frustum[i], center) < -radius)
             {
                 return false;
             }
@@ -431,7 +436,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var label in labels)
         {
             var position = label.Position;
-            fonts.Draw(fonts.Encode(label.Text), new Vector2(position.X, position.Y), label.FontSize, DrawSpace.Color(label.Color), labelRim);
+            fonts.Draw(fonts.Encode(label.Text), new Vector2(position.X, position.Y), label.FontSize, DrawSpace.Color(label.Color), TextFonts.RimColor);
         }
     }
 

@@ -19,6 +19,9 @@ internal sealed unsafe class TextFonts : IDisposable
     /// <summary>Where Debian and most Linux desktops keep DejaVu Sans.</summary>
     public const string SystemFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
+    /// <summary>The dark rim drawn round text over the scene, so it reads over light ground and dark alike.</summary>
+    public static readonly RlColor RimColor = new(20, 16, 12, 200);
+
     private const int BuiltInSize = 10;
     private static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
 

@@ -6,18 +6,18 @@ using Hearthline.Engine.UI;
 using Camera3D = Raylib_cs.Camera3D;
 using CameraProjection = Raylib_cs.CameraProjection;
 using Rl = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Hearthline.Engine.Raylib;
 
 /// <summary>
-/// Draws the world-space canvases over the scene (as world labels are, without depth): each image as its rectangle in
-/// the canvas's plane, a radial fill as a fan of that plane's sector, and each label as text at its rectangle's centre,
-/// sized by its font size in canvas units at its distance. Every corner is projected to the screen, so a canvas lying
-/// on the ground is drawn in perspective. Steady-state frames allocate nothing: lists are reused and label texts are
-/// encoded once per string.
+/// Draws the world-space canvases: each image in the scene as its rectangle in the canvas's plane (a radial fill as a
+/// fan of that plane's sector), depth-tested, so what stands on a pad hides that part of its ring and the view's near
+/// plane clips what lies behind the camera; then each label over the scene as text in the game's font with its rim at
+/// its rectangle's centre, sized by its font size in canvas units at its distance. Steady-state frames allocate
+/// nothing: lists are reused and label texts are encoded once per string.
 /// </summary>
-public sealed unsafe class WorldCanvasRenderer
+internal sealed class WorldCanvasRenderer(TextFonts fonts)
 {
     private const int SectorSegments = 48;
     private const float NearestDistance = 0.05f;
@@ -25,33 +25,76 @@ public sealed unsafe class WorldCanvasRenderer
 
     private readonly List<Canvas> canvases = [];
     private readonly List<UiDrawItem> items = [];
+    private readonly List<CanvasSpan> spans = [];
     private readonly ConditionalWeakTable<string, byte[]> encodedText = [];
 
-    /// <summary>Draws every visible world-space canvas; the host calls it after the end of the 3D mode, with the camera the scene was drawn with.</summary>
-    public void Draw(Camera3D camera)
+    /// <summary>
+    /// Collects the visible world-space canvases within the view's <paramref name="frustum"/> (in draw space) and draws
+    /// their images; the host calls it inside the 3D mode, after the scene's meshes. Images test the scene's depth but leave it as it is, so they cover each other in canvas order.
+    /// </summary>
+    public void DrawImages(ReadOnlySpan<Plane> frustum)
     {
         UiTree.CollectWorld(canvases);
+        items.Clear();
+        spans.Clear();
         foreach (var canvas in canvases)
         {
-            items.Clear();
-            UiTree.AppendDrawItems(canvas, items);
             var toWorld = canvas.Transform.LocalToWorldMatrix;
-            foreach (var item in items)
+            var rect = canvas.RectTransform.Rect;
+            // Out of view, a canvas is not walked at all. Its icons and bars stay near it: a sphere as wide as its whole
+            // diagonal from its centre holds them.
+            var reach = Vector3.Distance(Point(rect.Min, toWorld), Point(rect.Max, toWorld));
+            if (!SceneRenderer.InView(frustum, Point(rect.Center, toWorld), reach))
             {
-                switch (item.Graphic)
+                continue;
+            }
+
+            UiTree.AppendDrawItems(canvas, items);
+            spans.Add(new CanvasSpan(items.Count, toWorld));
+        }
+
+        // What was batched before is drawn with the state it was given; a canvas is seen from either side.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var start = 0;
+        foreach (var span in spans)
+        {
+            for (var i = start; i < span.End; i++)
+            {
+                if (items[i].Graphic is Image image)
                 {
-                    case Image image:
-                        DrawImage(image, item, toWorld, camera);
-                        break;
-                    case Label label:
-                        DrawLabel(label, item, toWorld, camera);
-                        break;
+                    DrawImage(image, items[i], span.ToWorld);
                 }
             }
+
+            start = span.End;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws the labels of the canvases that <see cref="DrawImages"/> collected this frame, over every image.</summary>
+    public void DrawLabels(Camera3D camera)
+    {
+        var start = 0;
+        foreach (var span in spans)
+        {
+            for (var i = start; i < span.End; i++)
+            {
+                if (items[i].Graphic is Label label)
+                {
+                    DrawLabel(label, items[i], span.ToWorld, camera);
+                }
+            }
+
+            start = span.End;
         }
     }
 
-    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera)
+    private static void DrawImage(Image image, in UiDrawItem item, in Matrix4x4 toWorld)
     {
         var color = DrawSpace.Color(item.Color);
         if (image.FillMethod == ImageFillMethod.Radial360)
@@ -60,12 +103,12 @@ public sealed unsafe class WorldCanvasRenderer
             var centre = item.Rect.Center;
             var radius = MathF.Min(item.Rect.Width, item.Rect.Height) * 0.5f;
             var segments = Math.Max(1, (int)MathF.Ceiling(SectorSegments * MathF.Abs(sweep) / 360f));
-            var middle = Screen(centre, toWorld, camera);
-            var previous = Screen(centre + Polar(start, radius), toWorld, camera);
+            var middle = Point(centre, toWorld);
+            var previous = Point(centre + Polar(start, radius), toWorld);
             for (var i = 1; i <= segments; i++)
             {
-                var next = Screen(centre + Polar(start + (sweep * i / segments), radius), toWorld, camera);
-                Triangle(middle, previous, next, color);
+                var next = Point(centre + Polar(start + (sweep * i / segments), radius), toWorld);
+                Rl.DrawTriangle3D(middle, previous, next, color);
                 previous = next;
             }
 
@@ -73,17 +116,15 @@ public sealed unsafe class WorldCanvasRenderer
         }
 
         var r = image.FilledRect(item.Rect);
-        var a = Screen(r.Min, toWorld, camera);
-        var b = Screen(new Vector2(r.X + r.Width, r.Y), toWorld, camera);
-        var c = Screen(r.Max, toWorld, camera);
-        var d = Screen(new Vector2(r.X, r.Y + r.Height), toWorld, camera);
-        Triangle(a, b, c, color);
-        Triangle(a, c, d, color);
+        var a = Point(r.Min, toWorld);
+        var c = Point(r.Max, toWorld);
+        Rl.DrawTriangle3D(a, Point(new Vector2(r.X + r.Width, r.Y), toWorld), c, color);
+        Rl.DrawTriangle3D(a, c, Point(new Vector2(r.X, r.Y + r.Height), toWorld), color);
     }
 
     private void DrawLabel(Label label, in UiDrawItem item, in Matrix4x4 toWorld, Camera3D camera)
     {
-        var point = DrawSpace.Point(Vector3.Transform(new Vector3(item.Rect.Center, 0f), toWorld));
+        var point = Point(item.Rect.Center, toWorld);
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var distance = Vector3.Dot(point - camera.Position, forward);
         if (distance < NearestDistance)
@@ -92,18 +133,15 @@ public sealed unsafe class WorldCanvasRenderer
         }
 
         var worldHeight = label.FontSize * item.Scale * new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length();
-        var fontSize = Math.Min((int)MathF.Round(worldHeight / WorldPerPixel(camera, distance)), LargestFontSize);
-        if (fontSize < 1)
+        var fontSize = Math.Min(MathF.Round(worldHeight / WorldPerPixel(camera, distance)), LargestFontSize);
+        if (fontSize < 1f)
         {
             return;
         }
 
-        var screen = Rl.GetWorldToScreen(point, camera);
-        fixed (byte* text = Encoded(label.Text))
-        {
-            var width = Rl.MeasureText((sbyte*)text, fontSize);
-            Rl.DrawText((sbyte*)text, (int)(screen.X - (width / 2f)), (int)(screen.Y - (fontSize / 2f)), fontSize, DrawSpace.Color(item.Color));
-        }
+        var text = Encoded(label.Text);
+        var size = fonts.Measure(text, fontSize);
+        fonts.Draw(text, Rl.GetWorldToScreen(point, camera) - (size / 2f), fontSize, DrawSpace.Color(item.Color), TextFonts.RimColor);
     }
 
     private static Vector2 Polar(float degrees, float radius)
@@ -112,22 +150,8 @@ public sealed unsafe class WorldCanvasRenderer
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius;
     }
 
-    private static Vector2 Screen(Vector2 local, in Matrix4x4 toWorld, Camera3D camera)
-        => Rl.GetWorldToScreen(DrawSpace.Point(Vector3.Transform(new Vector3(local, 0f), toWorld)), camera);
-
-    /// <summary>A screen triangle in either winding: Raylib draws only the counter-clockwise one.</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
-    {
-        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-        if (cross < 0f)
-        {
-            Rl.DrawTriangle(a, b, c, color);
-        }
-        else
-        {
-            Rl.DrawTriangle(a, c, b, color);
-        }
-    }
+    /// <summary>A point of the canvas's plane in Raylib's world frame.</summary>
+    private static Vector3 Point(Vector2 local, in Matrix4x4 toWorld) => DrawSpace.Point(Vector3.Transform(new Vector3(local, 0f), toWorld));
 
     /// <summary>World units that one pixel covers at <paramref name="distance"/> in front of the camera.</summary>
     private static float WorldPerPixel(Camera3D camera, float distance)
@@ -151,4 +175,7 @@ public sealed unsafe class WorldCanvasRenderer
 
         return bytes;
     }
+
+    /// <summary>Where one canvas's items end in the collected list, and the canvas's local-to-world matrix.</summary>
+    private readonly record struct CanvasSpan(int End, Matrix4x4 ToWorld);
 }

@@ -9,12 +9,12 @@ namespace Hearthline.Content.Interface;
 
 /// <summary>
 /// The head-up widgets on every level: the item counters (a row per banked kind, down the left), the booster's
-/// timer (top centre, popping in while the booster runs) and the pop-ups of what is sold (under the money).
+/// timer (at the top beside the money it banks into, popping in while the booster runs; clear of the level's sign,
+/// which stands over the top centre) and the pop-ups of what is sold (under the money).
 /// </summary>
 internal static class HeadUpWidgets
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     private static readonly Vector2 RowSize = new(150f, 34f);
@@ -78,7 +78,7 @@ internal static class HeadUpWidgets
 
     private static void BoosterTimer(SceneObject canvas)
     {
-        var rect = UiObjects.Rect(canvas, "Booster timer", TopCentre, TopCentre, TopCentre, new Vector2(0f, -70f), new Vector2(150f, 46f));
+        var rect = UiObjects.Rect(canvas, "Booster timer", TopRight, TopRight, TopRight, new Vector2(-240f, -16f), new Vector2(150f, 46f));
         var root = UiObjects.Stretched(rect.SceneObject, "Pill");
         root.SceneObject.AddComponent<Image>().Color = new Color(0.2f, 0.55f, 0.3f, 0.9f);
         var timer = rect.SceneObject.AddComponent<BusterTimerViewer>();

@@ -26,7 +26,8 @@ internal static class QuestPanels
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 MiddleRight = new(1f, 0.5f);
-    private static readonly Color Body = new(0.08f, 0.09f, 0.12f, 0.82f);
+    // Opaque: the signs and prices of the world behind a panel would read through a see-through one.
+    private static readonly Color Body = new(0.08f, 0.09f, 0.12f);
     private static readonly Color Text = new(1f, 1f, 1f, 0.95f);
     private static readonly Color Gold = new(1f, 0.88f, 0.3f);
     private static readonly Color TutorLine = new(0.35f, 0.85f, 1f, 0.9f);
