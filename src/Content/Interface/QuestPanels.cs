@@ -27,6 +27,10 @@ internal static class QuestPanels
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 MiddleRight = new(1f, 0.5f);
     // Opaque: the signs and prices of the world behind a panel would read through a see-through one.
+    // Low and narrow, hugging the bottom edge: the purchase pads south of the spawn show above them, and the two
+    // panels stay apart down to a 1024-pixel-wide window.
+    private static readonly Vector2 TutorSize = new(400f, 62f);
+    private static readonly Vector2 QuestSize = new(296f, 62f);
     private static readonly Color Body = new(0.08f, 0.09f, 0.12f);
     private static readonly Color Text = new(1f, 1f, 1f, 0.95f);
     private static readonly Color Gold = new(1f, 0.88f, 0.3f);
@@ -42,7 +46,7 @@ internal static class QuestPanels
     /// <summary>The tutor's panel on <paramref name="canvas"/>, pointing with a guide line of its own so the tips tutorial keeps its line.</summary>
     public static TutorQuestView TutorPanel(SceneObject canvas, ResourcesInfo info)
     {
-        var rect = UiObjects.Rect(canvas, TutorPanelName, BottomCentre, BottomCentre, BottomCentre, new Vector2(0f, 24f), new Vector2(480f, 96f));
+        var rect = UiObjects.Rect(canvas, TutorPanelName, BottomCentre, BottomCentre, BottomCentre, new Vector2(0f, 10f), TutorSize);
         var parts = Panel(rect.SceneObject, completeSeconds: 1f, startsShown: false);
         var view = rect.SceneObject.AddComponent<TutorQuestView>();
         view._root = parts.Body.Transform;
@@ -63,7 +67,7 @@ internal static class QuestPanels
     /// <summary>The quest controller on <paramref name="canvas"/>, with its hidden panel template; the panels it shows sit at the bottom right.</summary>
     public static QuestController QuestController(SceneObject canvas)
     {
-        var rect = UiObjects.Rect(canvas, "Quests", BottomRight, BottomRight, BottomRight, new Vector2(-24f, 24f), new Vector2(340f, 96f));
+        var rect = UiObjects.Rect(canvas, "Quests", BottomRight, BottomRight, BottomRight, new Vector2(-12f, 10f), QuestSize);
         var controller = rect.SceneObject.AddComponent<QuestController>();
         var template = UiObjects.Stretched(rect.SceneObject, QuestPanelName);
         var parts = Panel(template.SceneObject, completeSeconds: 1f, startsShown: true);
@@ -90,13 +94,13 @@ internal static class QuestPanels
         var background = body.SceneObject.AddComponent<Image>();
         background.Color = Body;
         background.RaycastTarget = false;
-        var message = UiObjects.Rect(body.SceneObject, "Message", TopLeft, TopLeft, TopLeft, new Vector2(14f, -8f), new Vector2(-120f, 44f));
+        var message = UiObjects.Rect(body.SceneObject, "Message", TopLeft, TopLeft, TopLeft, new Vector2(10f, -4f), new Vector2(-96f, 30f));
         message.AnchorMax = new Vector2(1f, 1f);
-        var messageLabel = UiObjects.Label(message.SceneObject, "", 22f, Alignment.MiddleLeft, Text);
+        var messageLabel = UiObjects.Label(message.SceneObject, "", 18f, Alignment.MiddleLeft, Text);
 
-        var row = UiObjects.Rect(body.SceneObject, "Progress", BottomLeft, BottomLeft, BottomLeft, new Vector2(14f, 10f), new Vector2(-120f, 30f));
+        var row = UiObjects.Rect(body.SceneObject, "Progress", BottomLeft, BottomLeft, BottomLeft, new Vector2(10f, 4f), new Vector2(-96f, 22f));
         row.AnchorMax = new Vector2(1f, 0f);
-        var bar = UiObjects.Rect(row.SceneObject, "Bar", BottomLeft, BottomLeft, BottomLeft, new Vector2(70f, 8f), new Vector2(-70f, 14f));
+        var bar = UiObjects.Rect(row.SceneObject, "Bar", BottomLeft, BottomLeft, BottomLeft, new Vector2(54f, 6f), new Vector2(-54f, 10f));
         bar.AnchorMax = new Vector2(1f, 0f);
         var track = bar.SceneObject.AddComponent<Image>();
         track.Color = new Color(1f, 1f, 1f, 0.18f);
@@ -106,15 +110,15 @@ internal static class QuestPanels
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        var counter = UiObjects.Rect(row.SceneObject, "Counter", BottomLeft, BottomLeft, BottomLeft, Vector2.Zero, new Vector2(64f, 30f));
-        var counterLabel = UiObjects.Label(counter.SceneObject, "0/1", 20f, Alignment.MiddleLeft, Text);
+        var counter = UiObjects.Rect(row.SceneObject, "Counter", BottomLeft, BottomLeft, BottomLeft, Vector2.Zero, new Vector2(50f, 22f));
+        var counterLabel = UiObjects.Label(counter.SceneObject, "0/1", 16f, Alignment.MiddleLeft, Text);
 
-        var reward = UiObjects.Rect(body.SceneObject, "Reward", MiddleRight, MiddleRight, MiddleRight, new Vector2(-12f, 0f), new Vector2(100f, 40f));
-        var icon = UiObjects.Rect(reward.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30f, 30f)).SceneObject.AddComponent<Image>();
+        var reward = UiObjects.Rect(body.SceneObject, "Reward", MiddleRight, MiddleRight, MiddleRight, new Vector2(-8f, 0f), new Vector2(84f, 32f));
+        var icon = UiObjects.Rect(reward.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(24f, 24f)).SceneObject.AddComponent<Image>();
         icon.Color = Gold;
         icon.RaycastTarget = false;
-        var amount = UiObjects.Rect(reward.SceneObject, "Amount", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(64f, 40f));
-        var amountLabel = UiObjects.Label(amount.SceneObject, "", 24f, Alignment.MiddleLeft, Gold);
+        var amount = UiObjects.Rect(reward.SceneObject, "Amount", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(54f, 32f));
+        var amountLabel = UiObjects.Label(amount.SceneObject, "", 20f, Alignment.MiddleLeft, Gold);
 
         var clips = root.AddComponent<PanelClips>();
         clips.animator = animator;
