@@ -22,6 +22,9 @@ public sealed class PopUpRise : Behaviour
     private Vector2 start;
     private bool started;
 
+    /// <summary>Seconds since the animation last started.</summary>
+    public float Elapsed => elapsed;
+
     /// <summary>Plays the animation again from its start: a pop-up taken from the pool for another sale.</summary>
     public void Replay()
     {

@@ -7,12 +7,17 @@ using Utilities;
 namespace Hearthline.Content.Interface;
 
 /// <summary>
-/// Shows a pop-up of the amount for every item a seller of the loaded level sells, with the item's icon, and a
-/// burst of particles over the item's head-up row.
+/// Shows a pop-up of the amount for every item a seller of the loaded level sells, with the item's icon (sales of one
+/// kind in quick succession sum into one pop-up), and a burst of particles over the item's head-up row.
 /// </summary>
 public sealed class SalePopUps : Behaviour
 {
     private const int ParticlesPerSale = 3;
+
+    // The texts of sums below this are made once, at start: a burst that would count past it starts a new pop-up, so a sale never formats a text.
+    private const int MergedAmountLimit = 1000;
+
+    private const int PrewarmedPopUps = 8;
 
     public GameManager? manager;
 
@@ -22,7 +27,14 @@ public sealed class SalePopUps : Behaviour
 
     public ResourcesInfo? resourcesInfo;
 
+    /// <summary>A sale of the same kind this soon after the last pop-up began adds to it instead of stacking a new one.</summary>
+    public float mergeSeconds = 0.35f;
+
     private readonly List<SellingStorager> watched = [];
+    private OnResourceSold? latest;
+    private bool prewarmed;
+    private TypeOfResource latestType;
+    private int latestAmount;
 
     protected override void Awake() => GameManager.LevelLoaded += WatchSellers;
 
@@ -35,6 +47,7 @@ public sealed class SalePopUps : Behaviour
     private void WatchSellers()
     {
         Unwatch();
+        Prewarm();
         if (manager?.CurrentLevel is not { } level)
         {
             return;
@@ -44,6 +57,25 @@ public sealed class SalePopUps : Behaviour
         {
             seller.ResourceSold += Sold;
             watched.Add(seller);
+        }
+    }
+
+    /// <summary>
+    /// Makes the pop-ups a busy level can show at once while the level loads, so that no sale in play makes one (a burst
+    /// sums into a single pop-up, so play alone would leave the pool short of what several kinds sold at once need).
+    /// </summary>
+    private void Prewarm()
+    {
+        if (template is null || prewarmed)
+        {
+            return;
+        }
+
+        prewarmed = true;
+        foreach (var popUp in ObjectPool.PullOrCreate(template, PrewarmedPopUps) ?? [])
+        {
+            popUp.Transform.SetParent(Transform, worldPositionStays: false);
+            ObjectPool.Push(popUp);
         }
     }
 
@@ -64,8 +96,25 @@ public sealed class SalePopUps : Behaviour
             return;
         }
 
+        // A train sells its load an item at a time: one pop-up counts the burst up rather than a column of them.
+        if (latest?.GetComponent<PopUpRise>() is { } rise && latest.SceneObject.ActiveInHierarchy && latestType == item.type && rise.Elapsed < mergeSeconds && latestAmount + item.AmountOf < MergedAmountLimit)
+        {
+            latestAmount += item.AmountOf;
+            latest.Init(latestAmount);
+            rise.Replay();
+        }
+        else
+        {
+            PopUp(item);
+        }
+
+        Burst(item.type);
+    }
+
+    private void PopUp(Resource item)
+    {
         // Sales come often: pop-ups and particles come from the pool and go back to it when they end.
-        var popUp = ObjectPool.PullOrCreate(template)!;
+        var popUp = ObjectPool.PullOrCreate(template!)!;
         popUp.Transform.SetParent(Transform, worldPositionStays: false);
         popUp.SceneObject.SetActive(true);
         popUp.GetComponent<PopUpRise>()?.Replay();
@@ -75,7 +124,9 @@ public sealed class SalePopUps : Behaviour
             icon.Sprite = resourcesInfo?.FindSprite(item.type);
         }
 
-        Burst(item.type);
+        latest = popUp;
+        latestType = item.type;
+        latestAmount = item.AmountOf;
     }
 
     private void Burst(TypeOfResource type)
