@@ -14,9 +14,11 @@ namespace Hearthline.Content.Interface;
 /// </summary>
 internal static class AttentionMarkers
 {
-    // Targets this far in from the screen's edges count as on screen; markers sit on this border.
-    private static readonly Vector2 TargetSpaceMin = new(0.08f, 0.08f);
-    private static readonly Vector2 TargetSpaceMax = new(0.92f, 0.92f);
+    // Targets this far in from the screen's edges count as on screen; markers sit on this border. The bottom border
+    // stands over the quest panels (a pad behind them counts as off screen, and its marker shows above them); the top
+    // one hugs the edge, above the level's sign and the reward buttons.
+    private static readonly Vector2 TargetSpaceMin = new(0.08f, 0.15f);
+    private static readonly Vector2 TargetSpaceMax = new(0.92f, 0.94f);
     private static readonly Vector2 MarkerSize = new(56f, 56f);
     private static readonly Vector2 IconSize = new(34f, 34f);
     private static readonly Vector2 TipSize = new(16f, 16f);

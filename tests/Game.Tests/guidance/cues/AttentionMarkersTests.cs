@@ -105,7 +105,7 @@ public sealed class AttentionMarkersTests : IDisposable
         game.Step();
         var marker = Assert.Single(controller.GetComponentsInChildren<PlayerAttentionMarker>());
         Assert.True(marker._canvasAttentionMarker.SceneObject.ActiveSelf, "a target behind the camera is off screen");
-        Assert.True(marker._canvasAttentionMarker.AnchorMin.Y < 0.1f, "and its marker sits on the bottom edge");
+        Assert.True(marker._canvasAttentionMarker.AnchorMin.Y < 0.2f, "and its marker sits on the bottom edge");
 
         EngineObject.Destroy(target);
         game.Step(2);
