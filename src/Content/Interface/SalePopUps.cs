@@ -97,7 +97,8 @@ public sealed class SalePopUps : Behaviour
         }
 
         // A train sells its load an item at a time: one pop-up counts the burst up rather than a column of them.
-        if (latest?.GetComponent<PopUpRise>() is { } rise && latest.SceneObject.ActiveInHierarchy && latestType == item.type && rise.Elapsed < mergeSeconds && latestAmount + item.AmountOf < MergedAmountLimit)
+        if (latest is { IsDestroyed: false } && latest.SceneObject.ActiveInHierarchy && latestType == item.type
+            && latestAmount + item.AmountOf < MergedAmountLimit && latest.GetComponent<PopUpRise>() is { } rise && rise.Elapsed < mergeSeconds)
         {
             latestAmount += item.AmountOf;
             latest.Init(latestAmount);
