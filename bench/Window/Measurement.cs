@@ -1,8 +1,13 @@
 namespace Hearthline.WindowBench;
 
 /// <summary>What one run of a scene measured: the frame times after its warm-up, and the simulation times of its first frames.</summary>
-internal sealed record Measurement(string Scene, string Renderer, int Objects, int DrawCalls, double[] FrameMilliseconds, double[] FirstSimulationMilliseconds)
+internal sealed record Measurement(string Scene, string Renderer, int Objects, int DrawCalls, FrameSamples Samples, double[] FirstSimulationMilliseconds)
 {
+    public double[] FrameMilliseconds { get; } = [.. Samples.Frames];
+
+    /// <summary>The part of each frame spent presenting it, in milliseconds.</summary>
+    public double[] PresentMilliseconds { get; } = [.. Samples.Presents];
+
     /// <summary>Bytes the main thread allocated over the measured frames (the times list was sized before).</summary>
     public long AllocatedBytes { get; init; }
 

@@ -11,13 +11,19 @@ internal static class Report
     public static void Print(List<Measurement> results, int rounds)
     {
         Console.WriteLine(Invariant($"renderer: {results[0].Renderer}"));
-        Console.WriteLine("scene        objects  draws   p50 ms   p90 ms   p99 ms   max ms  B/frame   first 600 frames: max sim ms, frames > 16.7 ms");
+        Console.WriteLine("scene        objects  draws   p50 ms   p90 ms   p99 ms   max ms  present p50  B/frame   first 600 frames: max sim ms, frames > 16.7 ms");
         foreach (var m in results)
         {
             var first = m.FirstSimulationMilliseconds;
             var slowest = first.Length == 0 ? -1 : Array.IndexOf(first, first.Max());
             var start = first.Length == 0 ? "" : Invariant($"{first.Max(),8:F2} (frame {slowest}), {first.Count(t => t > 16.7)} of {first.Length}");
-            Console.WriteLine(Invariant($"{m.Scene,-12} {m.Objects,7} {m.DrawCalls,6} {m.Percentile(50),8:F2} {m.Percentile(90),8:F2} {m.Percentile(99),8:F2} {m.FrameMilliseconds.Max(),8:F2} {m.AllocatedBytes / (double)Math.Max(1, m.FrameMilliseconds.Length),8:F1}   {start}"));
+            Console.WriteLine(Invariant($"{m.Scene,-12} {m.Objects,7} {m.DrawCalls,6} {m.Percentile(50),8:F2} {m.Percentile(90),8:F2} {m.Percentile(99),8:F2} {m.FrameMilliseconds.Max(),8:F2} {Measurement.Percentile(m.PresentMilliseconds, 50),12:F2} {m.AllocatedBytes / (double)Math.Max(1, m.FrameMilliseconds.Length),8:F1}   {start}"));
+        }
+
+        // The ratios compare the four scenes of a full round; a chosen few only print their own lines.
+        if (results.Count != rounds * ScenesPerRound)
+        {
+            return;
         }
 
         for (var round = 0; round < rounds; round++)

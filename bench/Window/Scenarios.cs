@@ -27,11 +27,11 @@ internal static class Scenarios
         SceneManager.Register(CubesScene, _ => BuildCubes());
         host.Boot(CubesScene);
         Run(host, WarmUpFrames, null);
-        var times = new List<double>(frames);
+        var times = new FrameSamples(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new Measurement("cubes", host.RendererName ?? "unknown", 6, host.LastMeshDrawCalls, [.. times], []) { AllocatedBytes = allocated };
+        return new Measurement("cubes", host.RendererName ?? "unknown", 6, host.LastMeshDrawCalls, times, []) { AllocatedBytes = allocated };
     }
 
     /// <summary>
@@ -58,12 +58,12 @@ internal static class Scenarios
         }
 
         Run(host, WarmUpFrames, null);
-        var times = new List<double>(frames);
+        var times = new FrameSamples(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var name = copies == 1 ? "level" : $"level x{copies}";
-        return new Measurement(name, host.RendererName ?? "unknown", objects, host.LastMeshDrawCalls, [.. times], [.. first]) { AllocatedBytes = allocated };
+        return new Measurement(name, host.RendererName ?? "unknown", objects, host.LastMeshDrawCalls, times, [.. first]) { AllocatedBytes = allocated };
     }
 
     /// <summary>
@@ -78,20 +78,20 @@ internal static class Scenarios
         Run(host, 180, null);
         BusyMeadow.Prepare();
         Run(host, BusySettleFrames, null);
-        var times = new List<double>(frames);
+        var times = new FrameSamples(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new Measurement("busy level", host.RendererName ?? "unknown", SceneObject.FindAll<MeshRenderer>().Length, host.LastMeshDrawCalls, [.. times], []) { AllocatedBytes = allocated };
+        return new Measurement("busy level", host.RendererName ?? "unknown", SceneObject.FindAll<MeshRenderer>().Length, host.LastMeshDrawCalls, times, []) { AllocatedBytes = allocated };
     }
 
     private static RaylibHost Open() => new(new RaylibHostOptions { Title = "Hearthline window benchmark", Uncapped = true });
 
-    private static void Run(RaylibHost host, int frames, List<double>? times)
+    private static void Run(RaylibHost host, int frames, FrameSamples? times)
     {
         for (var i = 0; i < frames && host.Step(); i++)
         {
-            times?.Add(host.LastFrameSeconds * 1000.0);
+            times?.Add(host);
         }
     }
 

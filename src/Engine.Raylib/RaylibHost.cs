@@ -91,6 +91,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Seconds the engine's frame took in the last frame, without the drawing.</summary>
     public double LastSimulationSeconds { get; private set; }
 
+    /// <summary>
+    /// Seconds the last frame spent ending its drawing: the driver finishing the frame's pixels and showing them. With
+    /// a software renderer, what the frame's draw calls left to rasterise is waited for here.
+    /// </summary>
+    public double LastPresentSeconds { get; private set; }
+
     /// <summary>Draw calls of meshes in the last frame.</summary>
     public int LastMeshDrawCalls => renderer.MeshDrawCalls;
 
@@ -149,6 +155,7 @@ public sealed class RaylibHost : IDisposable
         Rl.EndDrawing();
         LastSimulationSeconds = Stopwatch.GetElapsedTime(start, ticked).TotalSeconds - (renderTicks / (double)Stopwatch.Frequency);
         LastFrameSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        LastPresentSeconds = Stopwatch.GetElapsedTime(ticked).TotalSeconds;
         FrameCount++;
         return true;
     }
