@@ -9,20 +9,29 @@ namespace Hearthline.Engine.Raylib;
 
 /// <summary>
 /// A mesh uploaded to the GPU, with the local matrix that fits it to its shape's unit box and the sphere around its
-/// vertices, by which the renderer skips what the camera cannot see. A generated mesh too big for 16-bit indices is
-/// uploaded as several chunks, drawn one after the other.
+/// vertices, by which the renderer skips what the camera cannot see. A generated mesh too big for 16-bit indices, or
+/// spread wider than <see cref="AreaCellSize"/>, is uploaded as several chunks, each with a sphere of its own: the
+/// renderer draws the chunks in view one after the other.
 /// </summary>
 internal sealed class GpuMesh
 {
+    /// <summary>
+    /// The side of the squares a wide mesh is cut into, in its own units: about a quarter of what the game's camera
+    /// sees across, so most of a rail line round a level is left out of a frame, while a mesh of a few chunks stays a few draws.
+    /// </summary>
+    public const float AreaCellSize = 10f;
+
     private static int uploads;
     private RlMesh[] chunks;
+    private readonly BoundingSphere[] chunkBounds;
 
-    private GpuMesh(RlMesh[] chunks, Matrix4x4 fit, Vector3 center = default, float radius = 0f)
+    private GpuMesh(RlMesh[] chunks, BoundingSphere[] chunkBounds, Matrix4x4 fit, BoundingSphere bounds = default)
     {
         this.chunks = chunks;
+        this.chunkBounds = chunkBounds;
         Fit = fit;
-        Center = center;
-        Radius = radius;
+        Center = bounds.Center;
+        Radius = bounds.Radius;
         Id = ++uploads;
     }
 
@@ -41,6 +50,9 @@ internal sealed class GpuMesh
     /// <summary>Every chunk of the mesh; drawing the mesh draws each of them with the same material and matrix.</summary>
     public ReadOnlySpan<RlMesh> Chunks => chunks;
 
+    /// <summary>The sphere round each chunk's vertices, in the mesh's own space, one per chunk.</summary>
+    public ReadOnlySpan<BoundingSphere> ChunkBounds => chunkBounds;
+
     /// <summary>Applied before the object's world matrix (engine frame, row vectors).</summary>
     public Matrix4x4 Fit { get; }
 
@@ -48,7 +60,7 @@ internal sealed class GpuMesh
     public bool IsDrawable => chunks.Length > 0 && chunks[0].VaoId != 0;
 
     /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
-    public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, fit, Center, Radius);
+    public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, chunkBounds, fit, new BoundingSphere(Center, Radius));
 
     /// <summary>
     /// Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing. The engine's front faces are
@@ -66,30 +78,32 @@ internal sealed class GpuMesh
                 Log.Warning($"Mesh '{source.Name}' is not drawn: its triangles are not triples of vertex indices.");
             }
 
-            return new GpuMesh([], Matrix4x4.Identity);
+            return new GpuMesh([], [], Matrix4x4.Identity);
         }
 
         var hasNormals = source.Normals.Length == vertices.Length;
         var hasUv = source.Uv.Length == vertices.Length;
-        var (center, radius) = Sphere(vertices);
+        var bounds = BoundingSphere.Around(vertices);
         if (!hasNormals)
         {
             // Without normals each face is lit on its own, so no vertex is shared: drawn unindexed.
             var flat = Unindexed(source, hasNormals, hasUv);
             Rl.UploadMesh(ref flat, false);
-            return new GpuMesh([flat], Matrix4x4.Identity, center, radius);
+            return new GpuMesh([flat], [bounds], Matrix4x4.Identity, bounds);
         }
 
-        // Raylib's indices are 16 bits: a bigger mesh goes up in chunks that each fit them.
-        var parts = MeshChunker.Split(source);
+        // Raylib's indices are 16 bits: a bigger mesh goes up in chunks that each fit them; a wide one in chunks by area.
+        var parts = bounds.Radius > AreaCellSize ? MeshChunker.SplitByArea(source, AreaCellSize) : MeshChunker.Split(source);
         var uploaded = new RlMesh[parts.Count];
+        var partBounds = new BoundingSphere[parts.Count];
         for (var i = 0; i < parts.Count; i++)
         {
             uploaded[i] = Indexed(parts[i]);
             Rl.UploadMesh(ref uploaded[i], false);
+            partBounds[i] = parts[i].Bounds;
         }
 
-        return new GpuMesh(uploaded, Matrix4x4.Identity, center, radius);
+        return new GpuMesh(uploaded, partBounds, Matrix4x4.Identity, bounds);
     }
 
     /// <summary>Frees the GPU and native copies; called when the source changed or went away, and when the renderer closes.</summary>
@@ -158,27 +172,6 @@ internal sealed class GpuMesh
         }
 
         return mesh;
-    }
-
-    /// <summary>A sphere around the points: the middle of their box, out to the farthest one.</summary>
-    private static (Vector3 Center, float Radius) Sphere(Vector3[] points)
-    {
-        var min = new Vector3(float.PositiveInfinity);
-        var max = new Vector3(float.NegativeInfinity);
-        foreach (var p in points)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        var center = (min + max) * 0.5f;
-        var radius = 0f;
-        foreach (var p in points)
-        {
-            radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
-        }
-
-        return (center, MathF.Sqrt(radius));
     }
 
     private static bool IndicesInRange(int[] triangles, int vertexCount)

@@ -11,35 +11,93 @@ namespace Hearthline.Engine.Raylib;
 /// copied into engine meshes and uploaded as every generated mesh is, so one winding rule holds for all and back faces
 /// can be culled. The round shapes are built here with every vertex shared by the faces around it and no rows a flat
 /// side does not need: on a software renderer each vertex and triangle is work on the drawing thread, and Raylib's own
-/// round shapes repeat every vertex for each face and cut a cylinder's side into eight rows.
+/// round shapes repeat every vertex for each face and cut a cylinder's side into eight rows. Each round shape also has
+/// coarser copies for when it covers few pixels, most of a scene's round shapes being small stones, trunks and tree tops.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private const int Slices = 24;
     private const int Rings = 16;
+
+    // Where a copy with n columns is drawn, its facets lie within about 0.8 px of the true outline: r (1 − cos(π / n)) ≤ 0.8.
+    private const float TwelveSlicesPixels = 23f;
+    private const float SixteenSlicesPixels = 40f;
+    private const float EightSlicesPixels = 10f;
+
     private readonly GpuMesh[] meshes = new GpuMesh[Enum.GetValues<PrimitiveShape>().Length];
-    private readonly GpuMesh coarseSphere;
+
+    // For each shape, its coarser copies from the finest to the coarsest, each with the screen radius below which it is drawn.
+    private readonly (float BelowPixels, GpuMesh Mesh)[][] coarser = new (float, GpuMesh)[Enum.GetValues<PrimitiveShape>().Length][];
 
     /// <summary>Generates the shapes; needs the window's GL context.</summary>
     public PrimitiveMeshes()
     {
+        // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
+        var capsuleFit = Matrix4x4.CreateScale(1f, 0.5f, 1f);
         meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
         meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundMeshes.Sphere(Rings, Slices));
-        coarseSphere = GpuMesh.Upload(RoundMeshes.Sphere(Rings / 2, Slices / 2));
         meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundMeshes.Cylinder(Slices));
         meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundMeshes.Cone(Slices));
         meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
-        // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
-        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(Matrix4x4.CreateScale(1f, 0.5f, 1f));
+        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(capsuleFit);
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            coarser[(int)shape] = [];
+        }
+
+        coarser[(int)PrimitiveShape.Sphere] =
+        [
+            (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(10, 16))),
+            (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(8, 12))),
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(6, 8))),
+        ];
+        coarser[(int)PrimitiveShape.Cylinder] =
+        [
+            (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(16))),
+            (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(12))),
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(8))),
+        ];
+        coarser[(int)PrimitiveShape.Cone] =
+        [
+            (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(16))),
+            (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(12))),
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(8))),
+        ];
+        coarser[(int)PrimitiveShape.Capsule] =
+        [
+            (SixteenSlicesPixels, GpuMesh.Upload(Capsule(4, 16)).Fitted(capsuleFit)),
+            (EightSlicesPixels, GpuMesh.Upload(Capsule(3, 8)).Fitted(capsuleFit)),
+        ];
     }
 
     public GpuMesh Get(PrimitiveShape shape) => meshes[(int)shape];
 
     /// <summary>
-    /// The mesh to draw in place of <paramref name="mesh"/> where it covers only a few pixels: the sphere with half its
-    /// rows and columns (most spheres of a scene are small stones and eyes), any other mesh itself.
+    /// The mesh to draw in place of <paramref name="mesh"/> where its sphere covers <paramref name="pixels"/> of radius
+    /// on screen: the coarsest copy of a round shape that still looks the same at that size, any other mesh itself.
     /// </summary>
-    public GpuMesh ForSmall(GpuMesh mesh) => mesh == meshes[(int)PrimitiveShape.Sphere] ? coarseSphere : mesh;
+    public GpuMesh ForSize(GpuMesh mesh, float pixels)
+    {
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (meshes[shape] != mesh)
+            {
+                continue;
+            }
+
+            foreach (var (belowPixels, copy) in coarser[shape])
+            {
+                if (pixels < belowPixels)
+                {
+                    mesh = copy;
+                }
+            }
+
+            break;
+        }
+
+        return mesh;
+    }
 
     public void Dispose()
     {
@@ -48,7 +106,13 @@ internal sealed class PrimitiveMeshes : IDisposable
             mesh?.Unload();
         }
 
-        coarseSphere.Unload();
+        foreach (var copies in coarser)
+        {
+            foreach (var (_, copy) in copies)
+            {
+                copy.Unload();
+            }
+        }
     }
 
     /// <summary>A shape Raylib made, copied into an engine mesh and uploaded as one; Raylib's copy is freed.</summary>

@@ -16,7 +16,7 @@ namespace Hearthline.Engine.Raylib;
 /// sprite renderer (a flat unit square in its object's x–y plane, in the sprite's colour times its tint), lit by the
 /// scene's light and the ambient light, opaque ones first and see-through ones after, farthest first; then every
 /// visible screen label over them. One walk of the scene trees a frame collects all of it (and the effects); what lies
-/// outside the camera's view is skipped, back faces are culled, a sphere that covers few pixels is drawn with a coarser
+/// outside the camera's view is skipped, back faces are culled, a round shape that covers few pixels is drawn with a coarser
 /// copy, and opaque copies of one mesh in one colour go to the GPU in one instanced draw. Steady-state frames allocate nothing: lists are reused and meshes stay on the GPU until they change.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -34,10 +34,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // Surfaces wider than this (the ground) are drawn after the rest.
     private const float LargeRadius = 20f;
-
-    // Meshes smaller on screen than this radius in pixels are drawn with a coarser copy, where one is kept: the
-    // facets of the coarse sphere stay under a pixel.
-    private const float SmallPixels = 24f;
 
     private readonly EngineRuntime runtime;
     private readonly PrimitiveMeshes primitives = new();
@@ -217,7 +213,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             // A mirroring matrix turns the winding; such a mesh is drawn with the other side culled.
             Mirrored = fitted.GetDeterminant() < 0f,
         };
-        (color.A < 1f ? transparent : opaque).Add(item);
+        var list = color.A < 1f ? transparent : opaque;
+        var bounds = gpu.ChunkBounds;
+        if (bounds.Length == 1)
+        {
+            list.Add(item);
+            return;
+        }
+
+        // A mesh in chunks is one item a chunk, each culled and (when see-through) ordered by its own sphere.
+        var scale = LargestScale(fitted);
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            var center = Vector3.Transform(bounds[i].Center, fitted);
+            list.Add(item with { Chunk = i, Position = center, Center = DrawSpace.Point(center), Radius = bounds[i].Radius * scale });
+        }
     }
 
     private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
@@ -280,9 +290,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (InView(items[i]))
             {
                 ref var item = ref items[i];
-                if (item.Radius * pixelsPerUnit < SmallPixels * Vector3.Dot(item.Center - drawEye, forward))
+                var depth = Vector3.Dot(item.Center - drawEye, forward);
+                if (depth > 0f)
                 {
-                    item.Gpu = primitives.ForSmall(item.Gpu);
+                    item.Gpu = primitives.ForSize(item.Gpu, item.Radius * pixelsPerUnit / depth);
                 }
 
                 items[visible++] = item;
@@ -322,7 +333,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var count = 0;
         foreach (ref var item in run)
         {
-            // Mirrored copies cull the other side, and a mesh in several chunks is one big generated surface: both alone.
+            // Mirrored copies cull the other side, and a chunk of a mesh is a piece of one big generated surface: both alone.
             if (item.Mirrored || item.Gpu.Chunks.Length > 1)
             {
                 DrawOne(item);
@@ -360,11 +371,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.SetCullFace(EffectsRenderer.CullFront);
         }
 
-        foreach (ref readonly var chunk in item.Gpu.Chunks)
-        {
-            shader.Draw(chunk, item.Color, item.Model);
-            MeshDrawCalls++;
-        }
+        shader.Draw(item.Gpu.Chunks[item.Chunk], item.Color, item.Model);
+        MeshDrawCalls++;
 
         if (item.Mirrored)
         {
@@ -374,20 +382,25 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawTransparent(Vector3 eye)
     {
-        foreach (ref var item in CollectionsMarshal.AsSpan(transparent))
+        // Only what is in view is ordered and drawn.
+        var visible = 0;
+        var items = CollectionsMarshal.AsSpan(transparent);
+        for (var i = 0; i < items.Length; i++)
         {
-            item.Depth = Vector3.DistanceSquared(eye, item.Position);
+            if (InView(items[i]))
+            {
+                items[i].Depth = Vector3.DistanceSquared(eye, items[i].Position);
+                items[visible++] = items[i];
+            }
         }
 
-        transparent.Sort(farthestFirst);
+        items = items[..visible];
+        items.Sort(farthestFirst);
         // See-through surfaces test against the depth of the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
-        foreach (ref var item in CollectionsMarshal.AsSpan(transparent))
+        foreach (ref var item in items)
         {
-            if (InView(item))
-            {
-                DrawOne(item);
-            }
+            DrawOne(item);
         }
 
         Rlgl.EnableDepthMask();
@@ -448,7 +461,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         public RlColor Color;
         public uint ColorKey;
 
-        /// <summary>The object's position in the engine's frame, for the order of see-through meshes.</summary>
+        /// <summary>Which chunk of <see cref="Gpu"/> this draws, for a mesh in chunks; 0 for a mesh in one.</summary>
+        public int Chunk;
+
+        /// <summary>The object's position (a chunk's centre) in the engine's frame, for the order of see-through meshes.</summary>
         public Vector3 Position;
 
         /// <summary>The centre of the sphere around the mesh, in draw space.</summary>

@@ -115,7 +115,15 @@ internal static class RailLines
         return line;
     }
 
-    private static TrainRoadsCreationSettings Settings(string name) => DataAsset.Create<TrainRoadsCreationSettings>(name, static s => s.slicePoints = RailProfile());
+    // Rail pieces 0.6 long: the lines' curves are wide enough that longer pieces still bend smoothly, and each piece is
+    // sixteen triangles that a software renderer works through every frame.
+    private const float MeshStep = 0.6f;
+
+    private static TrainRoadsCreationSettings Settings(string name) => DataAsset.Create<TrainRoadsCreationSettings>(name, static s =>
+    {
+        s.slicePoints = RailProfile();
+        s.meshGenerationStep = MeshStep;
+    });
 
     private static MeshFilter Target(SceneObject parent, string name, Color color)
     {

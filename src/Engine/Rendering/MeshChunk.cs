@@ -18,4 +18,7 @@ public sealed class MeshChunk(Vector3[] vertices, Vector3[] normals, Vector2[] u
 
     /// <summary>Three per triangle, in the mesh's order.</summary>
     public ushort[] Indices { get; } = indices;
+
+    /// <summary>The sphere round the chunk's vertices, in the mesh's space.</summary>
+    public BoundingSphere Bounds { get; } = BoundingSphere.Around(vertices);
 }

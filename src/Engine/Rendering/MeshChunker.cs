@@ -5,7 +5,8 @@ namespace Hearthline.Engine.Rendering;
 /// <summary>
 /// Splits a mesh into chunks that 16-bit indices can draw: each chunk holds fewer than 65,535 vertices (so no index
 /// reaches 0xFFFF, which some drivers read as a strip restart), triangles stay whole and in order, and a vertex that
-/// triangles of one chunk share stays shared.
+/// triangles of one chunk share stays shared. A mesh spread over a wide area (a rail line round a level) can also be
+/// split by area, so a renderer can skip the chunks out of view instead of drawing the whole mesh.
 /// </summary>
 public static class MeshChunker
 {
@@ -19,13 +20,70 @@ public static class MeshChunker
         ArgumentOutOfRangeException.ThrowIfLessThan(maxVertices, 3);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(maxVertices, MaxChunkVertices);
         var chunks = new List<MeshChunk>();
+        var all = new int[mesh.Triangles.Length / 3];
+        for (var i = 0; i < all.Length; i++)
+        {
+            all[i] = i * 3;
+        }
+
+        AddChunks(mesh, all, maxVertices, chunks, Slots(mesh));
+        return chunks;
+    }
+
+    /// <summary>
+    /// The chunks of <paramref name="mesh"/> with its triangles grouped by the square of <paramref name="cellSize"/>
+    /// on x–z that the middle of each falls in: no chunk holds triangles of two squares, squares come in the order
+    /// their first triangle has in the mesh, and triangles keep their order within a square.
+    /// </summary>
+    public static List<MeshChunk> SplitByArea(Mesh mesh, float cellSize, int maxVertices = MaxChunkVertices)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(cellSize, 0f);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxVertices, 3);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(maxVertices, MaxChunkVertices);
         var triangles = mesh.Triangles;
-        // Where each mesh vertex sits in the chunk being filled, or -1.
+        var vertices = mesh.Vertices;
+        var cells = new Dictionary<(int X, int Z), List<int>>();
+        var order = new List<List<int>>();
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var middle = (vertices[triangles[i]] + vertices[triangles[i + 1]] + vertices[triangles[i + 2]]) / 3f;
+            var cell = ((int)MathF.Floor(middle.X / cellSize), (int)MathF.Floor(middle.Z / cellSize));
+            if (!cells.TryGetValue(cell, out var members))
+            {
+                members = [];
+                cells.Add(cell, members);
+                order.Add(members);
+            }
+
+            members.Add(i);
+        }
+
+        var chunks = new List<MeshChunk>();
+        var slot = Slots(mesh);
+        foreach (var members in order)
+        {
+            AddChunks(mesh, members, maxVertices, chunks, slot);
+        }
+
+        return chunks;
+    }
+
+    /// <summary>Where each mesh vertex sits in the chunk being filled: -1 for none yet.</summary>
+    private static int[] Slots(Mesh mesh)
+    {
         var slot = new int[mesh.Vertices.Length];
         Array.Fill(slot, -1);
+        return slot;
+    }
+
+    /// <summary>Fills chunks with the triangles that start at <paramref name="firsts"/>, in that order; <paramref name="slot"/> is all -1 again after.</summary>
+    private static void AddChunks(Mesh mesh, IReadOnlyList<int> firsts, int maxVertices, List<MeshChunk> chunks, int[] slot)
+    {
+        var triangles = mesh.Triangles;
         var used = new List<int>();
         var indices = new List<ushort>();
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        foreach (var i in firsts)
         {
             // A chunk that cannot hold the triangle's new vertices is closed first.
             if (used.Count + NewVertices(triangles, i, slot) > maxVertices)
@@ -50,8 +108,6 @@ public static class MeshChunker
         {
             chunks.Add(Close(mesh, used, indices, slot));
         }
-
-        return chunks;
     }
 
     /// <summary>How many distinct corners of the triangle at <paramref name="first"/> the chunk does not hold yet.</summary>

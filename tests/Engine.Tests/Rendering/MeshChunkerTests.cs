@@ -7,13 +7,17 @@ public sealed class MeshChunkerTests
 {
     /// <summary>A strip of quads along x: two triangles a quad over four vertices, the middle two of each quad shared by its triangles.</summary>
     private static Mesh Strip(int quads, bool withNormals = true)
+        => Quads(Enumerable.Range(0, quads).Select(q => (new Vector3(q, 0, 0), Vector3.UnitY, Vector3.UnitX)), withNormals);
+
+    /// <summary>One quad at each corner, spanning its two sides, as two triangles over four vertices.</summary>
+    private static Mesh Quads(IEnumerable<(Vector3 Corner, Vector3 Up, Vector3 Along)> quads, bool withNormals = true)
     {
         var vertices = new List<Vector3>();
         var triangles = new List<int>();
-        for (var q = 0; q < quads; q++)
+        foreach (var (corner, up, along) in quads)
         {
             var k = vertices.Count;
-            vertices.AddRange([new(q, 0, 0), new(q, 1, 0), new(q + 1, 1, 0), new(q + 1, 0, 0)]);
+            vertices.AddRange([corner, corner + up, corner + up + along, corner + along]);
             triangles.AddRange([k, k + 1, k + 2, k, k + 2, k + 3]);
         }
 
@@ -79,5 +83,36 @@ public sealed class MeshChunkerTests
         Assert.All(chunks, c => Assert.True(c.Vertices.Length < ushort.MaxValue));
         Assert.Equal(80000, chunks.Sum(c => c.Vertices.Length));
         Assert.Empty(chunks[0].Normals);
+    }
+
+    [Fact]
+    public void A_wide_mesh_splits_by_area_into_chunks_that_each_hold_one_square_with_a_sphere_round_it()
+    {
+        // Thirty unit quads along x, cut into squares of ten: quads 0-9, 10-19 and 20-29.
+        var mesh = Strip(30);
+
+        var chunks = MeshChunker.SplitByArea(mesh, 10f);
+
+        Assert.Equal(3, chunks.Count);
+        for (var k = 0; k < chunks.Count; k++)
+        {
+            Assert.All(chunks[k].Vertices, v => Assert.InRange(v.X, k * 10f, (k + 1) * 10f));
+            Assert.All(chunks[k].Vertices, v => Assert.True(Vector3.Distance(v, chunks[k].Bounds.Center) <= chunks[k].Bounds.Radius + 1e-4f));
+        }
+
+        Assert.Equal(mesh.Triangles.Select(i => mesh.Vertices[i]), Corners(chunks));
+    }
+
+    [Fact]
+    public void Splitting_by_area_keeps_the_order_of_triangles_within_a_square_and_the_squares_in_the_order_they_first_appear()
+    {
+        // Quads at x = 25, 5, 26 and 6: the square of 20-30 comes first, holding its two quads in their order.
+        var mesh = Quads(new[] { 25f, 5f, 26f, 6f }.Select(x => (new Vector3(x, 0, 0), new Vector3(0, 0, 0.5f), new Vector3(0.5f, 0, 0))));
+
+        var chunks = MeshChunker.SplitByArea(mesh, 10f);
+
+        Assert.Equal(2, chunks.Count);
+        Assert.Equal([25f, 26f], chunks[0].Indices.Select(i => chunks[0].Vertices[i].X).Where(x => x % 1f == 0f).Distinct());
+        Assert.Equal([5f, 6f], chunks[1].Indices.Select(i => chunks[1].Vertices[i].X).Where(x => x % 1f == 0f).Distinct());
     }
 }
