@@ -154,7 +154,9 @@ internal static class ObjectCloner
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)value;
-            var listCopy = (IList)Activator.CreateInstance(type, list.Count)!;
+            // The parameterless constructor: made through the runtime's cached path, where a constructor with arguments
+            // is invoked through a stub compiled on the spot, a pause on the frame that first clones each kind of list.
+            var listCopy = (IList)Activator.CreateInstance(type)!;
             map[value] = listCopy;
             foreach (var item in list)
             {
@@ -179,8 +181,9 @@ internal static class ObjectCloner
 
     private static object CreateLike(Type type)
     {
+        // Through the runtime's cached path for parameterless constructors, not an invoke stub compiled per type.
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return constructor is null ? RuntimeHelpers.GetUninitializedObject(type) : constructor.Invoke(null);
+        return constructor is null ? RuntimeHelpers.GetUninitializedObject(type) : Activator.CreateInstance(type, nonPublic: true)!;
     }
 
     private static void Place(SceneObject root, SceneObject sourceRoot, Vector3? position, Quaternion? rotation, Transform? parent, bool worldPositionStays)

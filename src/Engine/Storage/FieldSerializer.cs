@@ -268,7 +268,8 @@ public static class FieldSerializer
             return array;
         }
 
-        var list = (IList)Activator.CreateInstance(type, count)!;
+        // The parameterless constructor goes through the runtime's cached path; one with arguments is invoked through a stub compiled on the spot.
+        var list = (IList)Activator.CreateInstance(type)!;
         var index = 0;
         foreach (var item in element.EnumerateArray())
         {
@@ -434,7 +435,7 @@ public static class FieldSerializer
 
         // The parameterless constructor runs when there is one, so fields missing from the text keep their initial values.
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return constructor?.Invoke(null) ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        return constructor is null ? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type) : Activator.CreateInstance(type, nonPublic: true)!;
     }
 
     /// <summary>The name a field is stored under: its own, or for the hidden field of an auto-property, the property's.</summary>
