@@ -3,6 +3,7 @@ using Hearthline.Bench;
 using Hearthline.Content;
 using Hearthline.Content.Scenes;
 using Hearthline.Engine.Input;
+using Hearthline.Engine.Loop;
 using Hearthline.Engine.Raylib;
 using Hearthline.Engine.Rendering;
 using Hearthline.Engine.Scenes;
@@ -17,8 +18,9 @@ internal static class Scenarios
     private const int FirstFrames = 600;
     private const string CubesScene = "Benchmark cubes";
 
-    // A minute of play at 60 frames a second: the workers mine, the mills fill and the trains have made their rounds.
-    private const int BusySettleFrames = 3600;
+    // The game's clock after a minute of play: the workers mine, the mills fill, the trains have made their rounds, and
+    // the pools of items, chips and trees and the caches of label texts hold what the game goes on using.
+    private const float SteadySeconds = 60f;
 
     /// <summary>The baseline: a camera, a light, a ground and five cubes.</summary>
     public static Measurement Cubes(int frames)
@@ -35,9 +37,9 @@ internal static class Scenarios
     }
 
     /// <summary>
-    /// The first level while the play script runs: its first frames are measured from the start (the start-up), then
-    /// <paramref name="frames"/> more. With more than one copy, that many times the level's shapes are added around it,
-    /// most of them out of the camera's view.
+    /// The first level while the play script runs: its first frames are measured from the start (the start-up), then,
+    /// once the game's clock reads a minute, <paramref name="frames"/> more. With more than one copy, that many times the
+    /// level's shapes are added around it, most of them out of the camera's view.
     /// </summary>
     public static Measurement Level(int frames, int copies)
     {
@@ -57,6 +59,7 @@ internal static class Scenarios
             objects = Multiply(copies);
         }
 
+        PlayUntil(host, SteadySeconds);
         Run(host, WarmUpFrames, null);
         var times = new FrameSamples(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -77,7 +80,7 @@ internal static class Scenarios
         host.Boot(MainScene.Name);
         Run(host, 180, null);
         BusyMeadow.Prepare();
-        Run(host, BusySettleFrames, null);
+        PlayUntil(host, Time.TimeSinceStart + SteadySeconds);
         var times = new FrameSamples(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames, times);
@@ -86,6 +89,18 @@ internal static class Scenarios
     }
 
     private static RaylibHost Open() => new(new RaylibHostOptions { Title = "Hearthline window benchmark", Uncapped = true });
+
+    /// <summary>
+    /// Plays on in the window until the game's clock reads <paramref name="seconds"/>: the frames measured after it are
+    /// steady ones, not those of the first minute, in which the pools, the label texts and their drawn forms are still
+    /// being made. Uncapped frames are short, so a count of frames would end this far too early.
+    /// </summary>
+    private static void PlayUntil(RaylibHost host, float seconds)
+    {
+        while (Time.TimeSinceStart < seconds && host.Step())
+        {
+        }
+    }
 
     private static void Run(RaylibHost host, int frames, FrameSamples? times)
     {
