@@ -104,7 +104,11 @@ internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fo
             var screen = Rl.GetWorldToScreen(point, camera);
             var text = fonts.Encode(Plain(label.Text));
             var size = fonts.Measure(text, fontSize);
-            fonts.Draw(text, screen - (size / 2f), fontSize, ToRaylib(label.Color), TextFonts.RimColor);
+            var corner = screen - (size / 2f);
+            if (TextFonts.Shows(corner, size))
+            {
+                fonts.Draw(text, corner, fontSize, ToRaylib(label.Color), TextFonts.RimColor);
+            }
         }
     }
 

@@ -11,6 +11,8 @@ namespace Hearthline.Engine.Raylib;
 /// <summary>
 /// The font every text is drawn in: a TrueType font from the system's fonts (DejaVu Sans), rasterised at a few sizes,
 /// each text drawn from the smallest one at least as large as it asks and scaled down, so glyphs stay crisp at any size.
+/// All sizes and their rims share one texture, and Raylib's 2D shapes are drawn from a white patch in it while the
+/// font is loaded, so the head-up canvas's images and labels, and the world's labels, batch into few draw calls.
 /// Without the file, or when it does not load, texts fall back to Raylib's built-in font (with one warning).
 /// Texts are kept as zero-terminated UTF-8 once per string instance, so an unchanged label is not converted again.
 /// </summary>
@@ -25,27 +27,24 @@ internal sealed unsafe class TextFonts : IDisposable
     private const int BuiltInSize = 10;
     private static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
 
-    private readonly Font?[] loaded = new Font?[Sizes.Length];
-    private readonly Font?[] rims = new Font?[Sizes.Length];
     private readonly ConditionalWeakTable<string, byte[]> encoded = [];
-    private readonly int[] codepoints;
-    private string? path;
+    private readonly TextAtlas? atlas;
+    private readonly (Texture2D Texture, Rectangle Source) shapes;
 
-    /// <summary>Loads the font's smaller sizes now (the larger ones on first use); needs the window's GL context.</summary>
+    /// <summary>Loads the font at every size; needs the window's GL context.</summary>
     public TextFonts(string path = SystemFontPath)
     {
-        codepoints = Codepoints();
-        if (File.Exists(path))
-        {
-            this.path = path;
-            for (var i = 0; i < 4 && this.path is not null; i++)
-            {
-                _ = At(i);
-            }
-        }
-        else
+        if (!File.Exists(path))
         {
             Log.Warning($"The font '{path}' is missing; texts are drawn in the built-in font.");
+            return;
+        }
+
+        atlas = TextAtlas.Load(path, Sizes, Codepoints());
+        if (atlas?.Page is { } page)
+        {
+            shapes = (Rl.GetShapesTexture(), Rl.GetShapesTextureRectangle());
+            Rl.SetShapesTexture(page, atlas.Patch);
         }
     }
 
@@ -66,11 +65,20 @@ internal sealed unsafe class TextFonts : IDisposable
     public Vector2 Measure(byte[] text, float size)
     {
         var index = Pick(size);
-        var font = index < 0 ? Rl.GetFontDefault() : loaded[index]!.Value;
+        var font = index < 0 ? Rl.GetFontDefault() : atlas!.Fill(index);
         fixed (byte* bytes = text)
         {
             return Rl.MeasureTextEx(font, (sbyte*)bytes, size, Spacing(font, size));
         }
+    }
+
+    /// <summary>Whether text <paramref name="size"/> large with its top left at <paramref name="position"/> reaches into the window, rim included.</summary>
+    public static bool Shows(Vector2 position, Vector2 size)
+    {
+        // A rim is a fourteenth of the text's height at most; a quarter of it is room to spare.
+        var rim = size.Y * 0.25f;
+        return position.X - rim < Rl.GetScreenWidth() && position.Y - rim < Rl.GetScreenHeight()
+            && position.X + size.X + rim > 0f && position.Y + size.Y + rim > 0f;
     }
 
     /// <summary>
@@ -80,7 +88,7 @@ internal sealed unsafe class TextFonts : IDisposable
     public void Draw(byte[] text, Vector2 position, float size, RlColor color, RlColor? outline = null)
     {
         var index = Pick(size);
-        var font = index < 0 ? Rl.GetFontDefault() : loaded[index]!.Value;
+        var font = index < 0 ? Rl.GetFontDefault() : atlas!.Fill(index);
         var spacing = Spacing(font, size);
         // Whole pixels keep the glyphs sharp.
         position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
@@ -89,7 +97,7 @@ internal sealed unsafe class TextFonts : IDisposable
             if (outline is { } rim)
             {
                 rim.A = (byte)(rim.A * color.A / 255);
-                if (index >= 0 && rims[index] is { } rimFont)
+                if (index >= 0 && atlas!.Rim(index) is { } rimFont)
                 {
                     // The glyphs grown by the rim's width, drawn once under the text: where the four offset copies of
                     // the built-in font overlap, their shade adds up, so the single copy is as dark as two of them.
@@ -113,21 +121,12 @@ internal sealed unsafe class TextFonts : IDisposable
 
     public void Dispose()
     {
-        for (var i = 0; i < loaded.Length; i++)
+        if (atlas?.Page is not null)
         {
-            if (loaded[i] is { } font)
-            {
-                Rl.UnloadFont(font);
-                loaded[i] = null;
-            }
-
-            // A rim font shares its glyphs with the loaded one: only its texture is its own.
-            if (rims[i] is { } rim)
-            {
-                Rl.UnloadTexture(rim.Texture);
-                rims[i] = null;
-            }
+            Rl.SetShapesTexture(shapes.Texture, shapes.Source);
         }
+
+        atlas?.Dispose();
     }
 
     /// <summary>The built-in font spaces letters by a tenth of its size; the TrueType glyphs carry their own advance.</summary>
@@ -151,10 +150,10 @@ internal sealed unsafe class TextFonts : IDisposable
         return [.. list];
     }
 
-    /// <summary>The index of the smallest loaded size at least <paramref name="size"/> (or the largest), -1 for the built-in font.</summary>
+    /// <summary>The index of the smallest size at least <paramref name="size"/> (or the largest), -1 for the built-in font.</summary>
     private int Pick(float size)
     {
-        if (path is null)
+        if (atlas is null)
         {
             return -1;
         }
@@ -165,106 +164,6 @@ internal sealed unsafe class TextFonts : IDisposable
             index++;
         }
 
-        return At(index) is null ? -1 : index;
-    }
-
-    /// <summary>
-    /// The font with each glyph grown by the rim's width (a fourteenth of its size, at most the atlas's padding round
-    /// each glyph), for a rim drawn in one pass; none when the atlas cannot be read back.
-    /// </summary>
-    private static Font? Rim(Font font, int size)
-    {
-        var image = Rl.LoadImageFromTexture(font.Texture);
-        if (image.Data is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var width = image.Width;
-            var height = image.Height;
-            var pixels = new Span<RlColor>(image.Data, width * height);
-            var alpha = new byte[pixels.Length];
-            var across = new byte[pixels.Length];
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                alpha[i] = pixels[i].A;
-            }
-
-            var radius = Math.Clamp((int)MathF.Round(size / 14f), 1, Math.Max(1, font.GlyphPadding));
-            // A square grown in two passes: along each row, then along each column of that.
-            Grow(alpha, across, width, height, radius, 1, width);
-            Grow(across, alpha, height, width, radius, width, 1);
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i] = new RlColor((byte)255, (byte)255, (byte)255, alpha[i]);
-            }
-
-            var texture = Rl.LoadTextureFromImage(image);
-            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return font with { Texture = texture };
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Each value the largest within <paramref name="radius"/> steps along lines of <paramref name="length"/> values, <paramref name="step"/> apart; lines start <paramref name="lineStep"/> apart.</summary>
-    private static void Grow(byte[] from, byte[] to, int length, int lines, int radius, int step, int lineStep)
-    {
-        for (var line = 0; line < lines; line++)
-        {
-            var start = line * lineStep;
-            for (var i = 0; i < length; i++)
-            {
-                byte most = 0;
-                var first = Math.Max(0, i - radius);
-                var last = Math.Min(length - 1, i + radius);
-                for (var k = first; k <= last; k++)
-                {
-                    most = Math.Max(most, from[start + (k * step)]);
-                }
-
-                to[start + (i * step)] = most;
-            }
-        }
-    }
-
-    private Font? At(int index)
-    {
-        if (loaded[index] is { } font)
-        {
-            return font;
-        }
-
-        if (path is null)
-        {
-            return null;
-        }
-
-        fixed (int* points = codepoints)
-        {
-            var bytes = Encode(path);
-            fixed (byte* file = bytes)
-            {
-                font = Rl.LoadFontEx((sbyte*)file, Sizes[index], points, codepoints.Length);
-            }
-        }
-
-        if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
-        {
-            Log.Warning($"The font '{path}' could not be loaded; texts are drawn in the built-in font.");
-            path = null;
-            return null;
-        }
-
-        // Drawn scaled down from the nearest larger size: filtered, not picked pixel by pixel.
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        loaded[index] = font;
-        rims[index] = Rim(font, Sizes[index]);
-        return font;
+        return index;
     }
 }

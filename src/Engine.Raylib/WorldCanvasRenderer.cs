@@ -141,7 +141,11 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
 
         var text = Encoded(label.Text);
         var size = fonts.Measure(text, fontSize);
-        fonts.Draw(text, Rl.GetWorldToScreen(point, camera) - (size / 2f), fontSize, DrawSpace.Color(item.Color), TextFonts.RimColor);
+        var corner = Rl.GetWorldToScreen(point, camera) - (size / 2f);
+        if (TextFonts.Shows(corner, size))
+        {
+            fonts.Draw(text, corner, fontSize, DrawSpace.Color(item.Color), TextFonts.RimColor);
+        }
     }
 
     private static Vector2 Polar(float degrees, float radius)
