@@ -107,7 +107,9 @@ internal sealed unsafe class EffectsRenderer(EngineRuntime runtime, TextFonts fo
             var corner = screen - (size / 2f);
             if (TextFonts.Shows(corner, size))
             {
+                WorldTextDepth.Push(distance);
                 fonts.Draw(text, corner, fontSize, ToRaylib(label.Color), TextFonts.RimColor);
+                WorldTextDepth.Pop();
             }
         }
     }

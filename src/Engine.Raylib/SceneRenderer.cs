@@ -275,9 +275,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             debug.Draw3D(drawCamera);
         }
 
-        // The world's text lies over the scene and under the head-up canvas, which is drawn after it.
+        // The world's text lies over the scene, hidden where something stands in front of its point, and under the
+        // head-up canvas, which is drawn after it.
+        WorldTextDepth.Begin();
         effects.DrawWorldLabels(drawCamera);
         worldCanvases.DrawLabels(drawCamera);
+        WorldTextDepth.End();
     }
 
     /// <summary>The opaque meshes in view, grouped by mesh and colour: a group of copies is one instanced draw.</summary>

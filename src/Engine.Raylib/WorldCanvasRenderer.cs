@@ -144,7 +144,9 @@ internal sealed class WorldCanvasRenderer(TextFonts fonts)
         var corner = Rl.GetWorldToScreen(point, camera) - (size / 2f);
         if (TextFonts.Shows(corner, size))
         {
+            WorldTextDepth.Push(distance);
             fonts.Draw(text, corner, fontSize, DrawSpace.Color(item.Color), TextFonts.RimColor);
+            WorldTextDepth.Pop();
         }
     }
 
