@@ -53,11 +53,42 @@ internal sealed class GpuMesh
     /// <summary>The sphere round each chunk's vertices, in the mesh's own space, one per chunk.</summary>
     public ReadOnlySpan<BoundingSphere> ChunkBounds => chunkBounds;
 
+    /// <summary>
+    /// Coarser copies of this mesh from the finest to the coarsest, each with the radius on screen, in pixels, below
+    /// which it looks the same as this one; none for most meshes.
+    /// </summary>
+    public (float BelowPixels, GpuMesh Mesh)[] Coarser { get; private set; } = [];
+
     /// <summary>Applied before the object's world matrix (engine frame, row vectors).</summary>
     public Matrix4x4 Fit { get; }
 
     /// <summary>False for a mesh that had nothing valid to draw.</summary>
     public bool IsDrawable => chunks.Length > 0 && chunks[0].VaoId != 0;
+
+    /// <summary>This mesh with its coarser copies, from the finest to the coarsest.</summary>
+    public GpuMesh WithCoarser(params (float BelowPixels, GpuMesh Mesh)[] copies)
+    {
+        Coarser = copies;
+        return this;
+    }
+
+    /// <summary>
+    /// The mesh to draw where this one's sphere covers <paramref name="pixels"/> of radius on screen: the coarsest copy
+    /// that still looks the same at that size, or this mesh itself.
+    /// </summary>
+    public GpuMesh ForSize(float pixels)
+    {
+        var mesh = this;
+        foreach (var (belowPixels, copy) in Coarser)
+        {
+            if (pixels < belowPixels)
+            {
+                mesh = copy;
+            }
+        }
+
+        return mesh;
+    }
 
     /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
     public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, chunkBounds, fit, new BoundingSphere(Center, Radius));

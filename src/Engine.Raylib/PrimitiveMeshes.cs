@@ -26,92 +26,42 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     private readonly GpuMesh[] meshes = new GpuMesh[Enum.GetValues<PrimitiveShape>().Length];
 
-    // For each shape, its coarser copies from the finest to the coarsest, each with the screen radius below which it is drawn.
-    private readonly (float BelowPixels, GpuMesh Mesh)[][] coarser = new (float, GpuMesh)[Enum.GetValues<PrimitiveShape>().Length][];
-
-    /// <summary>Generates the shapes; needs the window's GL context.</summary>
+    /// <summary>Generates the shapes and the round ones' coarser copies; needs the window's GL context.</summary>
     public PrimitiveMeshes()
     {
         // A capsule twice as tall as wide, squeezed to the unit box: scaled (1, 2, 1) it is the usual capsule.
         var capsuleFit = Matrix4x4.CreateScale(1f, 0.5f, 1f);
         meshes[(int)PrimitiveShape.Cube] = Copied(Rl.GenMeshCube(1f, 1f, 1f), "Cube");
-        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundMeshes.Sphere(Rings, Slices));
-        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundMeshes.Cylinder(Slices));
-        meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundMeshes.Cone(Slices));
         meshes[(int)PrimitiveShape.Plane] = Copied(Rl.GenMeshPlane(10f, 10f, 1, 1), "Plane");
-        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(capsuleFit);
-        foreach (var shape in Enum.GetValues<PrimitiveShape>())
-        {
-            coarser[(int)shape] = [];
-        }
-
-        coarser[(int)PrimitiveShape.Sphere] =
-        [
+        meshes[(int)PrimitiveShape.Sphere] = GpuMesh.Upload(RoundMeshes.Sphere(Rings, Slices)).WithCoarser(
             (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(10, 16))),
             (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(8, 12))),
-            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(6, 8))),
-        ];
-        coarser[(int)PrimitiveShape.Cylinder] =
-        [
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Sphere(6, 8))));
+        meshes[(int)PrimitiveShape.Cylinder] = GpuMesh.Upload(RoundMeshes.Cylinder(Slices)).WithCoarser(
             (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(16))),
             (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(12))),
-            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(8))),
-        ];
-        coarser[(int)PrimitiveShape.Cone] =
-        [
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cylinder(8))));
+        meshes[(int)PrimitiveShape.Cone] = GpuMesh.Upload(RoundMeshes.Cone(Slices)).WithCoarser(
             (SixteenSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(16))),
             (TwelveSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(12))),
-            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(8))),
-        ];
-        coarser[(int)PrimitiveShape.Capsule] =
-        [
+            (EightSlicesPixels, GpuMesh.Upload(RoundMeshes.Cone(8))));
+        meshes[(int)PrimitiveShape.Capsule] = GpuMesh.Upload(Capsule(8, Slices)).Fitted(capsuleFit).WithCoarser(
             (SixteenSlicesPixels, GpuMesh.Upload(Capsule(4, 16)).Fitted(capsuleFit)),
-            (EightSlicesPixels, GpuMesh.Upload(Capsule(3, 8)).Fitted(capsuleFit)),
-        ];
+            (EightSlicesPixels, GpuMesh.Upload(Capsule(3, 8)).Fitted(capsuleFit)));
     }
 
     public GpuMesh Get(PrimitiveShape shape) => meshes[(int)shape];
-
-    /// <summary>
-    /// The mesh to draw in place of <paramref name="mesh"/> where its sphere covers <paramref name="pixels"/> of radius
-    /// on screen: the coarsest copy of a round shape that still looks the same at that size, any other mesh itself.
-    /// </summary>
-    public GpuMesh ForSize(GpuMesh mesh, float pixels)
-    {
-        for (var shape = 0; shape < meshes.Length; shape++)
-        {
-            if (meshes[shape] != mesh)
-            {
-                continue;
-            }
-
-            foreach (var (belowPixels, copy) in coarser[shape])
-            {
-                if (pixels < belowPixels)
-                {
-                    mesh = copy;
-                }
-            }
-
-            break;
-        }
-
-        return mesh;
-    }
 
     public void Dispose()
     {
         foreach (var mesh in meshes)
         {
-            mesh?.Unload();
-        }
-
-        foreach (var copies in coarser)
-        {
-            foreach (var (_, copy) in copies)
+            foreach (var (_, copy) in mesh.Coarser)
             {
                 copy.Unload();
             }
+
+            mesh.Unload();
         }
     }
 

@@ -296,7 +296,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var depth = Vector3.Dot(item.Center - drawEye, forward);
                 if (depth > 0f)
                 {
-                    item.Gpu = primitives.ForSize(item.Gpu, item.Radius * pixelsPerUnit / depth);
+                    item.Gpu = item.Gpu.ForSize(item.Radius * pixelsPerUnit / depth);
                 }
 
                 items[visible++] = item;
