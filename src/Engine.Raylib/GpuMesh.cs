@@ -30,19 +30,15 @@ internal sealed class GpuMesh
         this.chunks = chunks;
         this.chunkBounds = chunkBounds;
         Fit = fit;
-        Center = bounds.Center;
-        Radius = bounds.Radius;
+        Bounds = bounds;
         Id = ++uploads;
     }
 
     /// <summary>Tells uploads apart, so draws of one mesh can be grouped.</summary>
     public int Id { get; }
 
-    /// <summary>The centre of the sphere around the vertices, in the mesh's own space (before <see cref="Fit"/>).</summary>
-    public Vector3 Center { get; }
-
-    /// <summary>The radius of the sphere around the vertices, in the mesh's own space.</summary>
-    public float Radius { get; }
+    /// <summary>The sphere around the vertices, in the mesh's own space (before <see cref="Fit"/>).</summary>
+    public BoundingSphere Bounds { get; }
 
     /// <summary>The first (for most meshes the only) chunk.</summary>
     public RlMesh Mesh => chunks.Length > 0 ? chunks[0] : default;
@@ -91,7 +87,7 @@ internal sealed class GpuMesh
     }
 
     /// <summary>The same upload placed in its shape's unit box by <paramref name="fit"/>.</summary>
-    public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, chunkBounds, fit, new BoundingSphere(Center, Radius));
+    public GpuMesh Fitted(Matrix4x4 fit) => new(chunks, chunkBounds, fit, Bounds);
 
     /// <summary>
     /// Uploads a generated mesh; an invalid one (bad indices) is logged and draws nothing. The engine's front faces are

@@ -200,6 +200,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void Add(GpuMesh gpu, in Matrix4x4 world, Mathematics.Color color)
     {
         var fitted = gpu.Fit * world;
+        var scale = LargestScale(fitted);
         var drawColor = DrawSpace.Color(color);
         var item = new DrawItem
         {
@@ -208,8 +209,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             Color = drawColor,
             ColorKey = (uint)(drawColor.R | (drawColor.G << 8) | (drawColor.B << 16) | (drawColor.A << 24)),
             Position = world.Translation,
-            Center = DrawSpace.Point(Vector3.Transform(gpu.Center, fitted)),
-            Radius = gpu.Radius * LargestScale(fitted),
+            Center = DrawSpace.Point(Vector3.Transform(gpu.Bounds.Center, fitted)),
+            Radius = gpu.Bounds.Radius * scale,
             // A mirroring matrix turns the winding; such a mesh is drawn with the other side culled.
             Mirrored = fitted.GetDeterminant() < 0f,
         };
@@ -222,7 +223,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         // A mesh in chunks is one item a chunk, each culled and (when see-through) ordered by its own sphere.
-        var scale = LargestScale(fitted);
         for (var i = 0; i < bounds.Length; i++)
         {
             var center = Vector3.Transform(bounds[i].Center, fitted);

@@ -20,9 +20,15 @@ internal static class WorldTextDepth
     // World units a label is drawn nearer the camera than its point: a label on a pad's surface stays in front of the pad.
     private const float Lift = 0.25f;
 
+    // The scene's clip planes, read once a pass.
+    private static float near;
+    private static float far;
+
     /// <summary>Starts the pass: what the scene drew is kept in the depth buffer, and labels are tested against it without writing it.</summary>
     public static void Begin()
     {
+        near = (float)Rlgl.GetCullDistanceNear();
+        far = (float)Rlgl.GetCullDistanceFar();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -36,8 +42,6 @@ internal static class WorldTextDepth
     /// <summary>Places what is drawn until <see cref="Pop"/> at the depth of a point <paramref name="distance"/> in front of the camera.</summary>
     public static void Push(float distance)
     {
-        var near = (float)Rlgl.GetCullDistanceNear();
-        var far = (float)Rlgl.GetCullDistanceFar();
         var eye = MathF.Max(distance - Lift, near);
         // The depth the scene's perspective projection writes at that distance, from 0 at the near plane to 1 at the far one.
         var depth = far * (eye - near) / ((far - near) * eye);
