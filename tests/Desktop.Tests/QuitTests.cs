@@ -19,7 +19,9 @@ public sealed class QuitTests : IDisposable
         folder.StoreFinishedTips();
         using var game = GameProcess.Start("--headless", "--frames", "10000000", "--input-script", script, "--data-dir", folder.Data);
         Assert.True(game.WaitFor(g => g.LoadedLevels.Length > 0, TimeSpan.FromSeconds(30)));
-        Thread.Sleep(200);
+        // Long enough for the walk to have begun even when the first frames are slow (a busy machine, code still being
+        // compiled): the script starts it 0.2 s into the game's clock.
+        Thread.Sleep(1000);
         var before = folder.StoredSettings()?["player_position"]?.ToJsonString();
 
         game.Signal(signal);
